@@ -1,0 +1,11 @@
+namespace Hearts.Client;
+
+/// <summary>
+/// One device's way to the server. Every callback arrives on the device's frame thread between passes, never inside
+/// the call that asked.
+/// </summary>
+public interface IServerLink : IDisposable
+{
+    /// <summary>Calls <paramref name="answered"/> if the server answers, and never otherwise.</summary>
+    void Ping(Action answered);
+}

@@ -1,0 +1,29 @@
+using Hearts.Protocol;
+
+namespace Hearts.Client;
+
+/// <summary>Reaches the server over HTTP and WebSockets.</summary>
+/// <param name="address">Where the server is; an embedded one knows that only once it has started.</param>
+/// <param name="post">Queues an action for the frame thread. It is called from any thread.</param>
+public sealed class NetworkLink(Task<Uri> address, Action<Action> post) : IServerLink
+{
+    private readonly HttpClient http = new() { Timeout = TimeSpan.FromSeconds(10) };
+
+    public void Ping(Action answered) => _ = Task.Run(async () =>
+    {
+        try
+        {
+            using var response = await http.GetAsync(new Uri(await address, Health.Route));
+            if (response.IsSuccessStatusCode)
+            {
+                post(answered);
+            }
+        }
+        catch (Exception failure) when (failure is HttpRequestException or OperationCanceledException)
+        {
+            // Silence is the answer: whoever asked runs into their own time-out.
+        }
+    });
+
+    public void Dispose() => http.Dispose();
+}

@@ -1,0 +1,6 @@
+namespace Hearts.Lab;
+
+internal static class Program
+{
+    private static int Main() => 1;
+}
