@@ -1,0 +1,19 @@
+namespace Hearts.Protocol.Accounts;
+
+public enum AccountErrorKind
+{
+    /// <summary>The server didn't answer in time, or at all.</summary>
+    Unreachable,
+    NotLoggedIn,
+
+    /// <summary>The request was malformed or too large.</summary>
+    Invalid,
+    Forbidden,
+    NotFound,
+
+    /// <summary>The request is well formed but can't be done, such as befriending oneself.</summary>
+    Conflict,
+}
+
+/// <summary>Why a request to the account service failed.</summary>
+public sealed record AccountError(AccountErrorKind Kind, string Message);
