@@ -1,0 +1,238 @@
+using System.Numerics;
+using Hearts.Engine.Text;
+using SkiaSharp;
+
+namespace Hearts.Engine.Drawing;
+
+/// <summary>Draws shapes, text and sprites on a canvas whose origin is the centre of whatever is being drawn.</summary>
+public sealed class Painter : IDisposable
+{
+    private const int RasterSizeSteps = 4;
+    private const int LargestRaster = 4096;
+
+    private readonly SKPaint paint = new() { IsAntialias = true };
+    private readonly Dictionary<FontWeight, SKFont> fonts = [];
+    private readonly SpriteCache cache;
+
+    /// <summary>Sprites inside a sprite are drawn as vectors, since the whole is rastered only once.</summary>
+    private readonly bool isInsideSprite;
+
+    private float pixelScale = 1;
+
+    public Painter(SKCanvas canvas)
+    {
+        Canvas = canvas;
+        cache = new SpriteCache();
+    }
+
+    internal Painter(SKCanvas canvas, SpriteCache cache)
+    {
+        Canvas = canvas;
+        this.cache = cache;
+        isInsideSprite = true;
+    }
+
+    public SKCanvas Canvas { get; private set; }
+
+    /// <summary>Multiplies the opacity of all that is drawn through the painter's own operations.</summary>
+    public float Alpha { get; set; } = 1;
+
+    /// <summary>A rectangle of the given size around <paramref name="centre"/>, by default the origin.</summary>
+    public static SKRect Around(Vector2 size, Vector2 centre = default) =>
+        SKRect.Create(centre.X - (size.X / 2), centre.Y - (size.Y / 2), size.X, size.Y);
+
+    /// <summary>The painter's one paint, set to fill. It holds until the next call on the painter.</summary>
+    public SKPaint Fill(SKColor colour)
+    {
+        paint.Reset();
+        paint.IsAntialias = true;
+        paint.Color = colour.Faded(Alpha);
+        return paint;
+    }
+
+    /// <summary>The painter's one paint, set to draw round-ended lines. It holds until the next call on the painter.</summary>
+    public SKPaint Stroke(SKColor colour, float width)
+    {
+        Fill(colour);
+        paint.IsStroke = true;
+        paint.StrokeWidth = width;
+        paint.StrokeCap = SKStrokeCap.Round;
+        paint.StrokeJoin = SKStrokeJoin.Round;
+        return paint;
+    }
+
+    /// <summary>The painter's one paint, set to fill with a gradient along a line.</summary>
+    public SKPaint Gradient(SKPoint from, SKPoint to, params SKColor[] colours) =>
+        Shaded(SKShader.CreateLinearGradient(from, to, colours, SKShaderTileMode.Clamp));
+
+    /// <summary>The painter's one paint, set to fill with a gradient from a centre outwards.</summary>
+    public SKPaint Glow(SKPoint centre, float radius, params SKColor[] colours) =>
+        Shaded(SKShader.CreateRadialGradient(centre, radius, colours, SKShaderTileMode.Clamp));
+
+    /// <summary>The painter's one paint, set to fill with soft edges, as for a shadow.</summary>
+    public SKPaint Blurred(SKColor colour, float blur)
+    {
+        using var filter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur);
+        Fill(colour).MaskFilter = filter;
+        return paint;
+    }
+
+    public void RoundRect(SKRect box, float radius, SKPaint with)
+    {
+        radius = Math.Min(radius, Math.Min(box.Width, box.Height) / 2);
+        Canvas.DrawRoundRect(box, radius, radius, with);
+    }
+
+    public void Box(SKRect box, Surface surface)
+    {
+        if (surface.Shadow > 0)
+        {
+            var shadow = box;
+            shadow.Offset(0, surface.Shadow * 0.7f);
+            RoundRect(shadow, surface.Radius, Blurred(SKColors.Black.Faded(0.4f), surface.Shadow));
+        }
+
+        if (surface.LipDepth > 0)
+        {
+            RoundRect(box with { Top = box.Top + surface.LipDepth }, surface.Radius, Fill(surface.Lip));
+            box.Bottom -= surface.LipDepth;
+        }
+
+        if (surface.FillBottom is { } bottom)
+        {
+            RoundRect(box, surface.Radius, Gradient(new(0, box.Top), new(0, box.Bottom), surface.Fill, bottom));
+        }
+        else if (surface.Fill.Alpha > 0)
+        {
+            RoundRect(box, surface.Radius, Fill(surface.Fill));
+        }
+
+        if (surface.BorderWidth > 0)
+        {
+            var inset = surface.BorderWidth / 2;
+            box.Inflate(-inset, -inset);
+            RoundRect(box, surface.Radius - inset, Stroke(surface.Border, surface.BorderWidth));
+        }
+    }
+
+    /// <summary>Draws one line, glyph by glyph from left to right, around <paramref name="centre"/>.</summary>
+    public void Text(string glyphs, Vector2 centre, TextStyle style)
+    {
+        if (!fonts.TryGetValue(style.Weight, out var font))
+        {
+            fonts[style.Weight] = font = Fonts.Create(style.Weight);
+        }
+
+        font.Size = style.Size;
+        var baseline = centre.Y + (style.Size * Fonts.BaselineBelowCentre);
+        if (style.Shadow is { } shadow)
+        {
+            Canvas.DrawText(glyphs, centre.X, baseline + (style.Size * 0.06f), SKTextAlign.Center, font, Fill(shadow));
+        }
+
+        Canvas.DrawText(glyphs, centre.X, baseline, SKTextAlign.Center, font, Fill(style.Colour));
+    }
+
+    /// <summary>Draws a sprite stretched over <paramref name="box"/>, its colours multiplied by a tint.</summary>
+    public void Sprite(Sprite sprite, SKRect box, SKColor? tint = null)
+    {
+        var colour = tint ?? SKColors.White;
+        using var filter = colour.WithAlpha(byte.MaxValue) == SKColors.White
+            ? null
+            : SKColorFilter.CreateBlendMode(colour.WithAlpha(byte.MaxValue), SKBlendMode.Modulate);
+        Fill(SKColors.White.WithAlpha(colour.Alpha)).ColorFilter = filter;
+        if (isInsideSprite)
+        {
+            DrawVectors(sprite, box, needsLayer: colour != SKColors.White || Alpha < 1);
+        }
+        else
+        {
+            DrawRaster(sprite, box);
+        }
+    }
+
+    public void Dispose()
+    {
+        paint.Dispose();
+        foreach (var font in fonts.Values)
+        {
+            font.Dispose();
+        }
+
+        if (!isInsideSprite)
+        {
+            cache.Dispose();
+        }
+    }
+
+    /// <summary>Starts a frame on a canvas that has <paramref name="scale"/> pixels to a unit.</summary>
+    internal void Begin(SKCanvas canvas, float scale)
+    {
+        if (scale != pixelScale)
+        {
+            cache.DropRasters();
+        }
+
+        (Canvas, pixelScale, Alpha) = (canvas, scale, 1);
+    }
+
+    internal void Svg(string file, float size, bool isSilhouette)
+    {
+        var picture = cache.Picture(file);
+        var bounds = picture.CullRect;
+        using var white = isSilhouette ? SKColorFilter.CreateBlendMode(SKColors.White, SKBlendMode.SrcIn) : null;
+        Fill(SKColors.White).ColorFilter = white;
+        Canvas.SaveLayer(paint);
+        Canvas.Scale(size / Math.Max(bounds.Width, bounds.Height));
+        Canvas.Translate(-bounds.MidX, -bounds.MidY);
+        Canvas.DrawPicture(picture);
+        Canvas.Restore();
+    }
+
+    private SKPaint Shaded(SKShader shader)
+    {
+        using (shader)
+        {
+            Fill(SKColors.White).Shader = shader;
+            return paint;
+        }
+    }
+
+    private void DrawVectors(Sprite sprite, SKRect box, bool needsLayer)
+    {
+        var (depth, alpha) = (needsLayer ? Canvas.SaveLayer(box, paint) : Canvas.Save(), Alpha);
+        Alpha = 1;
+        Canvas.Translate(box.MidX, box.MidY);
+        Canvas.Scale(box.Width / sprite.Size.X, box.Height / sprite.Size.Y);
+        sprite.Paint(this);
+        Canvas.RestoreToCount(depth);
+        Alpha = alpha;
+    }
+
+    private void DrawRaster(Sprite sprite, SKRect box)
+    {
+        // Rasters come in a few fixed enlargements, or every frame of a scale tween would make a new one.
+        var matrix = Canvas.TotalMatrix;
+        var zoom = new Vector2(matrix.ScaleX, matrix.SkewY).Length() / pixelScale;
+        var scale = pixelScale * Math.Max(1, MathF.Round(zoom * RasterSizeSteps) / RasterSizeSteps);
+        var raster = cache.Raster(sprite, Pixels(box.Width), Pixels(box.Height));
+
+        var shown = matrix.MapRect(box);
+        var isPixelForPixel = matrix is { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 }
+            && Math.Abs(shown.Width - raster.Width) < 1 && Math.Abs(shown.Height - raster.Height) < 1;
+        if (isPixelForPixel)
+        {
+            // A plain copy is both sharper and several times faster than resampling.
+            Canvas.ResetMatrix();
+            Canvas.DrawImage(raster, MathF.Round(shown.Left), MathF.Round(shown.Top), SKSamplingOptions.Default, paint);
+            Canvas.SetMatrix(matrix);
+        }
+        else
+        {
+            var mipmaps = zoom < 0.5f ? SKMipmapMode.Nearest : SKMipmapMode.None;
+            Canvas.DrawImage(raster, box, new SKSamplingOptions(SKFilterMode.Linear, mipmaps), paint);
+        }
+
+        int Pixels(float length) => Math.Clamp((int)MathF.Round(length * scale), 1, LargestRaster);
+    }
+}
