@@ -11,6 +11,9 @@ internal static class ContextualForms
     private const char NonJoiner = '\u200C';
     private const char Joiner = '\u200D';
 
+    // The isolated heh with hamza; the plain letter looks the same.
+    private const char FormMissingFromFont = '\uFBA4';
+
     // Unicode lists the forms of a letter in a row: isolated, final, initial, medial.
     private const int Final = 1;
     private const int Initial = 2;
@@ -34,7 +37,8 @@ internal static class ContextualForms
             var joinsNext = forms.JoinsNext && FormsOf(next).JoinsPrevious;
             if (forms.Isolated is { } isolated)
             {
-                shaped.Append((char)(isolated + (joinedToPrevious ? Final : 0) + (joinsNext ? Initial : 0)));
+                var form = (char)(isolated + (joinedToPrevious ? Final : 0) + (joinsNext ? Initial : 0));
+                shaped.Append(form == FormMissingFromFont ? letter : form);
             }
             else if (letter is not (NonJoiner or Joiner))
             {
