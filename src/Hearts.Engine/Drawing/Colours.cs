@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Hearts.Engine.Drawing;
 
 public static class Colours

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Hearts.Engine.Text;
-using SkiaSharp;
-
 namespace Hearts.Engine.Drawing;
 
 /// <summary>Draws shapes, text and sprites on a canvas whose origin is the centre of whatever is being drawn.</summary>

@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Hearts.Engine.Drawing;
 
 /// <summary>How a rounded box looks: the face of a button, a panel, a row or a chip.</summary>

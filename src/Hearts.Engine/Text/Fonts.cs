@@ -1,6 +1,4 @@
 using System.Collections.Immutable;
-using Hearts.Engine.Drawing;
-using SkiaSharp;
 
 namespace Hearts.Engine.Text;
 

@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Hearts.Engine.Text;
 
 public enum FontWeight

@@ -1,0 +1,82 @@
+namespace Hearts.Engine.Widgets;
+
+/// <summary>
+/// Text, drawn glyph by glyph in the order given. A label is as large as its text; given a width it wraps, and it
+/// shrinks its type when the text would not fit otherwise.
+/// </summary>
+public class Label : Node
+{
+    private TextLayout? layout;
+
+    /// <summary>An empty, left-to-right label.</summary>
+    public Label(TextStyle style) => Style = style;
+
+    /// <summary>A label with a Persian caption, as by <see cref="Show"/>.</summary>
+    public Label(string caption, TextStyle style)
+        : this(style) => Show(caption);
+
+    /// <summary>The glyphs, which are not shaped again.</summary>
+    public string Text { get; set => ChangeLayout(ref field, value); } = "";
+
+    /// <summary>Whether the first glyph of a line is its rightmost.</summary>
+    public bool IsRightToLeft { get; set => ChangeLayout(ref field, value); }
+
+    public TextStyle Style { get; set => ChangeLayout(ref field, value); }
+
+    public SKColor Colour
+    {
+        get => Style.Colour;
+        set => Style = Style.In(value);
+    }
+
+    public Align Align { get; set => Change(ref field, value); } = Align.Centre;
+
+    /// <summary>Switch off for a line that shrinks rather than breaks, such as a name.</summary>
+    public bool Wraps { get; set => ChangeLayout(ref field, value); } = true;
+
+    /// <summary>How wide a label without a fixed width may grow.</summary>
+    public float MaxWidth { get; set => ChangeLayout(ref field, value); } = float.PositiveInfinity;
+
+    /// <summary>The lines as they are drawn, each from left to right.</summary>
+    public IEnumerable<string> Lines
+    {
+        get
+        {
+            UpdateLayout();
+            return layout!.Lines.Select(line => line.Glyphs);
+        }
+    }
+
+    /// <summary>Shows text as it is typed: joins its letters, gives it Eastern digits and lays it out from the right.</summary>
+    public void Show(string text) => (Text, IsRightToLeft) = (RightToLeftText.Shape(text), true);
+
+    /// <summary>Shows text unchanged, from left to right.</summary>
+    public void ShowLatin(string text) => (Text, IsRightToLeft) = (text, false);
+
+    protected internal override void Draw(Painter painter)
+    {
+        if (layout is null)
+        {
+            return;
+        }
+
+        var style = Style.Sized(layout.TypeSize);
+        for (var i = 0; i < layout.Lines.Count; i++)
+        {
+            var (glyphs, width) = layout.Lines[i];
+            var x = (Align.Centre - Align) * (Width - width) / 2;
+            var y = (i - ((layout.Lines.Count - 1) / 2f)) * style.Size * Fonts.LineHeight;
+            if (glyphs.Length > 0)
+            {
+                painter.Text(glyphs, new Vector2(x, y), style);
+            }
+        }
+    }
+
+    protected override void Arrange()
+    {
+        var room = new Vector2(HasFixedWidth ? Width : MaxWidth, HasFixedHeight ? Height : float.PositiveInfinity);
+        layout = TextLayout.Fit(Text, Style, room, Wraps, IsRightToLeft);
+        FitContent(layout.Size);
+    }
+}

@@ -1,0 +1,31 @@
+namespace Hearts.Engine.Widgets;
+
+/// <summary>A sprite, as large as fits the node without distortion.</summary>
+public class Picture : Node
+{
+    public Picture(Sprite? sprite, float width, float height) => (Sprite, Size) = (sprite, new Vector2(width, height));
+
+    public Picture(Sprite? sprite, float size)
+        : this(sprite, size, size)
+    {
+    }
+
+    /// <summary>A picture at the sprite's own size.</summary>
+    public Picture(Sprite sprite)
+        : this(sprite, sprite.Size.X, sprite.Size.Y)
+    {
+    }
+
+    public Sprite? Sprite { get; set => Change(ref field, value); }
+
+    /// <summary>Multiplies the sprite's colours: it colours an icon, and darkens anything else.</summary>
+    public SKColor Tint { get; set => Change(ref field, value); } = SKColors.White;
+
+    protected internal override void Draw(Painter painter)
+    {
+        if (Sprite is not null)
+        {
+            painter.Sprite(Sprite, Painter.Around(Sprite.FitInto(Size)), Tint);
+        }
+    }
+}
