@@ -1,3 +1,6 @@
+using Hearts.Client.Presence;
+using Hearts.Client.Rooms;
+
 namespace Hearts.Client;
 
 /// <summary>
@@ -6,6 +9,10 @@ namespace Hearts.Client;
 /// </summary>
 public interface IServerLink : IDisposable
 {
+    RoomClient Rooms { get; }
+
+    PresenceClient Presence { get; }
+
     /// <summary>Calls <paramref name="answered"/> if the server answers, and never otherwise.</summary>
     void Ping(Action answered);
 }

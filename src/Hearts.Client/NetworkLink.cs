@@ -1,4 +1,10 @@
+using Hearts.Client.Lines;
+using Hearts.Client.Presence;
+using Hearts.Client.Rooms;
 using Hearts.Protocol;
+using Hearts.Protocol.Lines;
+using Hearts.Protocol.Presence;
+using Hearts.Protocol.Rooms;
 
 namespace Hearts.Client;
 
@@ -8,6 +14,12 @@ namespace Hearts.Client;
 public sealed class NetworkLink(Task<Uri> address, Action<Action> post) : IServerLink
 {
     private readonly HttpClient http = new() { Timeout = TimeSpan.FromSeconds(10) };
+
+    public RoomClient Rooms { get; } =
+        new(DialTo<RoomCommand, RoomNotice>(address, Line.RoomsRoute), post, RoomUserId.NewSecret());
+
+    public PresenceClient Presence { get; } =
+        new(DialTo<PresenceCommand, PresenceNotice>(address, Line.PresenceRoute), post);
 
     public void Ping(Action answered) => _ = Task.Run(async () =>
     {
@@ -25,5 +37,13 @@ public sealed class NetworkLink(Task<Uri> address, Action<Action> post) : IServe
         }
     });
 
-    public void Dispose() => http.Dispose();
+    public void Dispose()
+    {
+        Rooms.Disconnect();
+        Presence.Disconnect();
+        http.Dispose();
+    }
+
+    private static Dial<TCommand, TNotice> DialTo<TCommand, TNotice>(Task<Uri> server, string route) =>
+        (received, ended) => new SocketLine<TCommand, TNotice>(server, route, received, ended);
 }

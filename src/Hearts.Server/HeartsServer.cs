@@ -1,4 +1,5 @@
 using Hearts.Protocol;
+using Hearts.Server.Lines;
 
 namespace Hearts.Server;
 
@@ -22,10 +23,12 @@ public static class HeartsServer
         }
 
         builder.Services.AddSingleton(TimeProvider.System);
+        builder.Services.AddLines(accountOfToken: (_, _) => null);
         customise?.Invoke(builder);
 
         var server = builder.Build();
         server.MapGet(Health.Route, () => Results.NoContent());
+        server.MapLines();
         return server;
     }
 

@@ -1,19 +1,26 @@
 using Hearts.Client;
+using Hearts.Client.Presence;
+using Hearts.Client.Rooms;
 
 namespace Hearts.Testing;
 
 /// <summary>One device's link to a <see cref="TestServer"/>.</summary>
-public sealed class MemoryLink(TestServer server, Action<Action> post) : IServerLink
+public sealed class MemoryLink(TestServer server, Action<Action> post, MemoryWire wire, string roomSecret) : IServerLink
 {
+    /// <summary>Where to stall, drop or kill this device's room and presence lines.</summary>
+    public MemoryWire Wire { get; } = wire;
+
+    public RoomClient Rooms { get; } = new(wire.To(server.Rooms), post, roomSecret);
+
+    public PresenceClient Presence { get; } = new(wire.To(server.Presence), post);
+
     public void Ping(Action answered)
     {
-        if (server.IsUp)
+        if (server.IsUp && !Wire.IsDead)
         {
             post(answered);
         }
     }
 
-    public void Dispose()
-    {
-    }
+    public void Dispose() => Wire.Drop();
 }

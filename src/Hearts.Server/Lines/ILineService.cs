@@ -1,0 +1,25 @@
+namespace Hearts.Server.Lines;
+
+/// <summary>A service that clients talk to over lines. It knows nothing of what carries them.</summary>
+public interface ILineService<in TCommand, out TNotice>
+{
+    ILineSession<TCommand> Accept(IPeer<TNotice> peer);
+}
+
+/// <summary>The service's end of one line. The transport makes one call at a time, and <see cref="End"/> last.</summary>
+public interface ILineSession<in TCommand>
+{
+    /// <summary>Returns false for a command that breaks the protocol; the transport then ends the line.</summary>
+    bool Handle(TCommand command);
+
+    void End();
+}
+
+/// <summary>The client at the other end. Neither call blocks or calls back, so both are safe under a lock.</summary>
+public interface IPeer<in TNotice>
+{
+    void Send(TNotice notice);
+
+    /// <summary>Closes the line after what was already sent. The transport ends the session afterwards.</summary>
+    void Disconnect();
+}

@@ -1,0 +1,97 @@
+using System.Threading.Channels;
+using Hearts.Protocol.Lines;
+using Microsoft.AspNetCore.SignalR;
+
+namespace Hearts.Server.Lines;
+
+/// <summary>
+/// Carries a service's lines over SignalR. Separate hub sends may overtake each other, so each line is one stream in
+/// each direction, and each client has a queue of its own: nobody ever waits for somebody else's socket.
+/// </summary>
+public sealed class LineHub<TCommand, TNotice>(ILineService<TCommand, TNotice> service) : Hub
+{
+    [HubMethodName(Line.StreamMethod)]
+    public ChannelReader<TNotice> Talk(ChannelReader<TCommand> commands)
+    {
+        if (!Context.Items.TryAdd(Line.StreamMethod, null))
+        {
+            throw new HubException("A connection carries one line.");
+        }
+
+        var outbox = new Outbox(Context);
+        _ = ServeAsync(commands, service.Accept(outbox), outbox, Context.ConnectionAborted);
+        return outbox.Notices;
+    }
+
+    private static async Task ServeAsync(
+        ChannelReader<TCommand> commands, ILineSession<TCommand> session, Outbox outbox, CancellationToken aborted)
+    {
+        try
+        {
+            await ReadAsync(commands, command => !outbox.IsClosed && session.Handle(command), aborted);
+        }
+        finally
+        {
+            session.End();
+            outbox.Disconnect();
+
+            // A connection whose stream is left unread blocks, and would never be cleaned up.
+            await ReadAsync(commands, _ => true, CancellationToken.None);
+        }
+    }
+
+    private static async Task ReadAsync(ChannelReader<TCommand> commands, Func<TCommand, bool> goOn, CancellationToken stop)
+    {
+        try
+        {
+            await foreach (var command in commands.ReadAllAsync(stop))
+            {
+                if (!goOn(command))
+                {
+                    return;
+                }
+            }
+        }
+        catch (Exception failure) when (failure is OperationCanceledException or HubException)
+        {
+            // The connection is gone or sent something unreadable, which ends the line like any other parting.
+        }
+    }
+
+    private sealed class Outbox(HubCallerContext connection) : IPeer<TNotice>
+    {
+        private readonly Channel<TNotice> queue = Channel.CreateBounded<TNotice>(Line.MaxQueuedMessages);
+        private volatile bool isClosed;
+
+        public ChannelReader<TNotice> Notices => queue.Reader;
+
+        public bool IsClosed => isClosed;
+
+        public void Send(TNotice notice)
+        {
+            // Skipping a notice would leave the client with a wrong picture, so one that cannot keep up is cut off.
+            if (!queue.Writer.TryWrite(notice) && queue.Writer.TryComplete())
+            {
+                isClosed = true;
+                connection.Abort();
+            }
+        }
+
+        public void Disconnect()
+        {
+            isClosed = true;
+            if (queue.Writer.TryComplete())
+            {
+                _ = AbortIfItLingersAsync();
+            }
+        }
+
+        // A well-behaved client hangs up at the end of its stream.
+        private async Task AbortIfItLingersAsync()
+        {
+            await Task.Delay(Line.KeepAlive, connection.ConnectionAborted)
+                .ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+            connection.Abort();
+        }
+    }
+}

@@ -1,0 +1,193 @@
+using Hearts.Protocol.Rooms;
+
+namespace Hearts.Server.Rooms;
+
+/// <summary>
+/// One room. Every change and the notices about it happen under one lock, which is what gives all members the same
+/// order. A member that was evicted may still have commands under way, so each call checks that its caller is present.
+/// </summary>
+/// <param name="remove">Takes the room out of the directory.</param>
+internal sealed class Room(string name, RoomOptions options, TimeProvider time, Action<Room> remove)
+{
+    private readonly Lock gate = new();
+
+    /// <summary>Longest present first.</summary>
+    private readonly List<Member> members = [];
+
+    private RoomProperties properties = [];
+    private string masterId = "";
+    private bool isOpen = options.IsOpen;
+    private TimeSpan emptyLifetime;
+    private DateTimeOffset emptySince;
+    private bool isRemoved;
+
+    public bool IsVisible { get; private set; } = options.IsVisible;
+
+    /// <summary>Seats the creator if <paramref name="publish"/> succeeds, before anybody else can get in.</summary>
+    public bool Found(Member creator, Func<bool> publish)
+    {
+        lock (gate)
+        {
+            if (!publish())
+            {
+                return false;
+            }
+
+            creator.Peer.Send(new RoomNotice.Created());
+            Add(creator);
+            return true;
+        }
+    }
+
+    /// <summary>Lets a member in and returns null, or says why not.</summary>
+    public RoomRefusal? Admit(Member joiner)
+    {
+        lock (gate)
+        {
+            // The place is still this user's own, so it is handed over even in a closed or full room.
+            if (members.Find(member => member.UserId == joiner.UserId) is { } halfDead)
+            {
+                Drop(halfDead);
+                halfDead.Peer.Disconnect();
+            }
+            else if (Refusal() is { } refusal)
+            {
+                return refusal;
+            }
+
+            Add(joiner);
+            return null;
+        }
+    }
+
+    public void Leave(Member member)
+    {
+        lock (gate)
+        {
+            if (members.Contains(member))
+            {
+                Drop(member);
+                RemoveIfExpired();
+            }
+        }
+    }
+
+    public void Raise(Member sender, byte code, string text)
+    {
+        lock (gate)
+        {
+            if (members.Contains(sender))
+            {
+                Tell(new RoomNotice.Raised(sender.UserId, code, text), except: sender);
+            }
+        }
+    }
+
+    /// <summary>Returns false, and changes nothing, when the table would outgrow its bounds.</summary>
+    public bool Write(Member writer, RoomProperties written)
+    {
+        lock (gate)
+        {
+            var merged = properties.MergedWith(written);
+            if (!members.Contains(writer) || !RoomLimits.Allow(merged))
+            {
+                return false;
+            }
+
+            properties = merged;
+            Tell(new RoomNotice.Written(writer.UserId, written));
+            return true;
+        }
+    }
+
+    public void SetMaster(Member caller, string userId)
+    {
+        lock (gate)
+        {
+            // Members obey the master, so only the master can give that right away.
+            var isAllowed = members.Contains(caller) && caller.UserId == masterId;
+            if (isAllowed && userId != masterId && members.Exists(member => member.UserId == userId))
+            {
+                masterId = userId;
+                Tell(new RoomNotice.MasterChanged(userId));
+            }
+        }
+    }
+
+    public void Configure(Member caller, RoomCommand.Configure settings)
+    {
+        lock (gate)
+        {
+            if (!members.Contains(caller))
+            {
+                return;
+            }
+
+            isOpen = settings.IsOpen ?? isOpen;
+            IsVisible = settings.IsVisible ?? IsVisible;
+            if (settings.EmptyLifetimeMs is { } lifetime)
+            {
+                emptyLifetime = TimeSpan.FromMilliseconds(Math.Clamp(lifetime, 0, RoomLimits.MaxEmptyLifetimeMs));
+            }
+        }
+    }
+
+    public void RemoveIfExpired()
+    {
+        lock (gate)
+        {
+            if (!isRemoved && members.Count == 0 && time.GetUtcNow() >= emptySince + emptyLifetime)
+            {
+                isRemoved = true;
+                remove(this);
+            }
+        }
+    }
+
+    private RoomRefusal? Refusal()
+    {
+        RemoveIfExpired();
+        return isRemoved ? RoomRefusal.Absent
+            : !isOpen ? RoomRefusal.Closed
+            : members.Count >= options.MaxMembers ? RoomRefusal.Full
+            : null;
+    }
+
+    private void Add(Member joiner)
+    {
+        Tell(new RoomNotice.MemberEntered(joiner.UserId));
+        members.Add(joiner);
+        if (members.Count == 1)
+        {
+            masterId = joiner.UserId;
+        }
+
+        joiner.Peer.Send(new RoomNotice.Joined(name, members.ConvertAll(member => member.UserId), masterId, properties));
+    }
+
+    private void Drop(Member leaver)
+    {
+        members.Remove(leaver);
+        if (members.Count == 0)
+        {
+            emptySince = time.GetUtcNow();
+        }
+        else if (leaver.UserId == masterId)
+        {
+            masterId = members[0].UserId;
+        }
+
+        Tell(new RoomNotice.MemberLeft(leaver.UserId, masterId));
+    }
+
+    private void Tell(RoomNotice notice, Member? except = null)
+    {
+        foreach (var member in members)
+        {
+            if (member != except)
+            {
+                member.Peer.Send(notice);
+            }
+        }
+    }
+}

@@ -1,0 +1,52 @@
+using System.Collections.Concurrent;
+using Hearts.Protocol.Rooms;
+using Hearts.Server.Lines;
+
+namespace Hearts.Server.Rooms;
+
+/// <summary>
+/// A relay of rooms that knows nothing of the game played in them. Each room has a lock of its own, so rooms never
+/// wait for each other.
+/// </summary>
+public sealed class RoomService(TimeProvider time) : ILineService<RoomCommand, RoomNotice>
+{
+    private static readonly TimeSpan SweepInterval = TimeSpan.FromSeconds(10);
+
+    private readonly ConcurrentDictionary<(string Version, string Name), Room> rooms = new();
+    private long nextSweepTicks;
+
+    public ILineSession<RoomCommand> Accept(IPeer<RoomNotice> peer) => new RoomSession(this, peer);
+
+    /// <summary>Makes a room with its creator in it, or returns null when the name is taken.</summary>
+    internal Room? Create(Member creator, string name, RoomOptions options)
+    {
+        Sweep();
+        var key = (creator.Version, name);
+        if (rooms.TryGetValue(key, out var namesake))
+        {
+            namesake.RemoveIfExpired();
+        }
+
+        var room = new Room(name, options, time, gone => rooms.TryRemove(KeyValuePair.Create(key, gone)));
+        return room.Found(creator, publish: () => rooms.TryAdd(key, room)) ? room : null;
+    }
+
+    internal Room? Find(string version, string name) => rooms.GetValueOrDefault((version, name));
+
+    internal IEnumerable<Room> VisibleRooms(string version) =>
+        rooms.Where(entry => entry.Key.Version == version && entry.Value.IsVisible).Select(entry => entry.Value);
+
+    // An expired room refuses joiners by itself; this only frees its memory, so it can ride on room creation.
+    private void Sweep()
+    {
+        var now = time.GetUtcNow().UtcTicks;
+        var due = Interlocked.Read(ref nextSweepTicks);
+        if (now >= due && Interlocked.CompareExchange(ref nextSweepTicks, now + SweepInterval.Ticks, due) == due)
+        {
+            foreach (var (_, room) in rooms)
+            {
+                room.RemoveIfExpired();
+            }
+        }
+    }
+}

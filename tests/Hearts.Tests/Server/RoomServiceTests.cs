@@ -1,0 +1,141 @@
+using Hearts.Protocol.Rooms;
+using Hearts.Testing;
+
+namespace Hearts.Tests.Server;
+
+public sealed class RoomServiceTests : IDisposable
+{
+    private const string Name = "50000";
+
+    private readonly TestServer server = new();
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public void A_room_admits_by_name_only_while_it_exists_is_open_and_has_a_place()
+    {
+        var (host, guest, third) = (Connected(), Connected(), Connected());
+        Assert.Equal(["not joined Absent"], Join(guest));
+
+        host.Rooms.CreateRoom(Name, new RoomOptions(MaxMembers: 2, IsVisible: false));
+        Assert.Equal(["created", "joined"], host.News());
+        guest.Rooms.CreateRoom(Name, new RoomOptions(2));
+        guest.Rooms.JoinAnyRoom();
+        Assert.Equal(["not created NameTaken", "no room"], guest.News());
+        Assert.Equal(["not joined Absent"], Join(Connected(version: "2.0")));
+        Assert.Equal(["joined"], Join(guest));
+        Assert.Equal(["not joined Full"], Join(third));
+
+        guest.Rooms.SetAccess(isOpen: false, isVisible: false);
+        guest.Rooms.LeaveRoom();
+        Assert.Equal(["not joined Closed"], Join(third));
+
+        host.Rooms.SetAccess(isOpen: true, isVisible: true);
+        third.Rooms.JoinAnyRoom();
+        Assert.Equal(["joined"], third.News());
+    }
+
+    [Fact]
+    public void Events_go_to_the_others_once_and_writes_go_to_everyone_and_stay()
+    {
+        var room = Gather(2);
+        var (host, guest) = (room[0], room[1]);
+
+        host.Rooms.SendEvent(159, "");
+        host.Rooms.WriteProperties(new() { { "Turn", "2" }, { "Drop", 7 } });
+        host.Rooms.WriteProperties(new() { { "Turn", "2" } });
+
+        string[] writes = [$"{host.Id} wrote Turn=2 Drop=7", $"{host.Id} wrote Turn=2"];
+        Assert.Equal(writes, host.News());
+        Assert.Equal([$"{host.Id} sent 159:", .. writes], guest.News());
+        var latecomer = Connected();
+        Assert.Equal(["joined"], Join(latecomer));
+        Assert.Equal(new RoomProperties { { "Turn", "2" }, { "Drop", 7 } }, latecomer.Rooms.Room!.Properties);
+    }
+
+    [Fact]
+    public void Only_the_master_passes_its_role_on_and_the_longest_present_member_inherits_it()
+    {
+        var room = Gather(3);
+
+        room[1].Rooms.SetMaster(room[1].Id);
+        room[0].Rooms.SetMaster(room[2].Id);
+        room[2].Rooms.SendEvent(21, "bye");
+        room[2].Rooms.Disconnect();
+
+        Assert.Equal(
+            [$"{room[2].Id} is master", $"{room[2].Id} sent 21:bye", $"{room[2].Id} left, 2 here", $"{room[0].Id} is master"],
+            room[1].News());
+        Assert.Equal(["left", "disconnected Asked"], room[2].News());
+    }
+
+    [Fact]
+    public void A_user_who_returns_over_a_half_dead_line_takes_its_own_place_back()
+    {
+        var room = Gather(4);
+        room[0].Rooms.SetAccess(isOpen: false, isVisible: false);
+
+        Wire(room[3]).Sever();
+        Assert.Equal(["left", "disconnected Lost"], room[3].News());
+        room[3].Rooms.Connect("1.0");
+        room[3].News();
+
+        Assert.Equal(["joined"], Join(room[3]));
+        server.Advance(TimeSpan.FromSeconds(10));
+        Assert.Equal([$"{room[3].Id} left, 3 here", $"{room[3].Id} entered, 4 here"], room[0].News());
+    }
+
+    [Fact]
+    public void An_empty_room_lasts_for_its_lifetime_and_then_frees_its_name()
+    {
+        var host = Gather(1)[0];
+        host.Rooms.SetEmptyRoomLifetime(TimeSpan.FromSeconds(60));
+        host.Rooms.LeaveRoom();
+        server.Advance(TimeSpan.FromSeconds(59));
+        Assert.Equal(["left", "joined"], Join(host));
+        Assert.True(host.Rooms.IsMaster);
+
+        host.Rooms.LeaveRoom();
+        server.Advance(TimeSpan.FromSeconds(60));
+        Assert.Equal(["left", "not joined Absent"], Join(host));
+        host.Rooms.CreateRoom(Name, new RoomOptions(4));
+        Assert.Equal(["created", "joined"], host.News());
+    }
+
+    [Fact]
+    public void An_oversized_event_or_table_costs_its_sender_the_connection_and_reaches_nobody()
+    {
+        var room = Gather(3);
+
+        room[1].Rooms.SendEvent(1, new string('x', RoomLimits.MaxEventLength + 1));
+        room[2].Rooms.WriteProperties(new() { { "big", new string('x', RoomLimits.MaxPropertyLength + 1) } });
+
+        Assert.Equal([$"{room[1].Id} left, 2 here", $"{room[2].Id} left, 1 here"], room[0].News());
+        Assert.Equal(["left", "disconnected Lost"], room[1].News());
+    }
+
+    private static MemoryWire Wire(RoomVisitor visitor) => ((MemoryLink)visitor.Link).Wire;
+
+    private static string[] Join(RoomVisitor visitor)
+    {
+        visitor.Rooms.JoinRoom(Name);
+        return visitor.News();
+    }
+
+    private RoomVisitor Connected(string version = "1.0")
+    {
+        var visitor = new RoomVisitor(server.Connect);
+        visitor.Rooms.Connect(version);
+        Assert.Equal(["connected"], visitor.News());
+        return visitor;
+    }
+
+    private List<RoomVisitor> Gather(int count)
+    {
+        var room = Enumerable.Range(0, count).Select(_ => Connected()).ToList();
+        room[0].Rooms.CreateRoom(Name, new RoomOptions(4));
+        room.Skip(1).ToList().ForEach(guest => guest.Rooms.JoinRoom(Name));
+        room.ForEach(member => member.News());
+        return room;
+    }
+}

@@ -1,0 +1,159 @@
+using System.Net.WebSockets;
+using System.Text;
+using Hearts.Protocol.Lines;
+using Hearts.Protocol.Rooms;
+using Hearts.Testing;
+
+namespace Hearts.Tests.Server;
+
+/// <summary>The room service over real WebSockets.</summary>
+public sealed class RoomSocketTests : IDisposable
+{
+    private const string Name = "50000";
+    private const string FirstPing = """{"type":6}""";
+
+    private readonly SocketServer server = new();
+    private readonly List<RoomVisitor> members = [];
+
+    public void Dispose()
+    {
+        members.ForEach(member => member.Dispose());
+        server.Dispose();
+    }
+
+    [Fact]
+    public async Task Four_clients_that_send_and_write_at_once_see_one_order_with_nothing_lost()
+    {
+        const int Rounds = 300;
+        Gather(4);
+
+        await Task.WhenAll(members.Select(member => Task.Run(() =>
+        {
+            for (var round = 0; round < Rounds; round++)
+            {
+                member.Rooms.SendEvent(1, $"{round}");
+                member.Rooms.WriteProperties(new() { { "round", round } });
+            }
+        })));
+        members.ForEach(member => member.WaitUntil(() => member.Heard.Count == (3 + 4) * Rounds));
+
+        foreach (var (one, other) in members.SelectMany(one => members.Select(other => (one, other))))
+        {
+            bool BothHear(string news) => !news.StartsWith($"{one.Id} sent") && !news.StartsWith($"{other.Id} sent");
+            Assert.Equal(one.Heard.Where(BothHear), other.Heard.Where(BothHear));
+        }
+
+        var sender = members[1].Id;
+        Assert.Equal(
+            Enumerable.Range(0, Rounds).SelectMany(round => new[] { $"{sender} sent 1:{round}", $"{sender} wrote round={round}" }),
+            members[0].Heard.Where(news => news.StartsWith(sender)));
+    }
+
+    [Fact]
+    public void Leaving_flushes_earlier_sends_and_a_server_that_stops_is_reported()
+    {
+        Gather(2);
+        var (host, guest) = (members[0], members[1]);
+
+        guest.Rooms.SendEvent(21, "bye");
+        guest.Rooms.LeaveRoom();
+        guest.Rooms.Disconnect();
+        host.WaitFor($"{guest.Id} left, 1 here");
+        server.Dispose();
+        host.WaitFor("disconnected Lost");
+        guest.Rooms.Connect("1.0");
+        guest.WaitFor("disconnected Unreachable");
+
+        Assert.Equal([$"{guest.Id} sent 21:bye", $"{guest.Id} left, 1 here", "left", "disconnected Lost"], host.Heard);
+        Assert.Equal(["left", "disconnected Asked", "disconnected Unreachable"], guest.Heard);
+    }
+
+    [Fact]
+    public async Task A_member_that_stops_reading_is_cut_off_while_the_room_goes_on()
+    {
+        Gather(1);
+        var host = members[0];
+        using var sluggard = await JoinByHandAsync();
+        host.WaitUntil(() => host.Rooms.Room!.Members.Count == 2);
+
+        var filler = new string('x', RoomLimits.MaxEventLength);
+        for (var burst = 0; host.Rooms.Room!.Members.Count == 2; burst++)
+        {
+            Assert.InRange(burst * 500, 0, 10 * Line.MaxQueuedMessages);
+            Enumerable.Range(0, 500).ToList().ForEach(_ => host.Rooms.SendEvent(1, filler));
+            host.Rooms.WriteProperties(new() { { "burst", burst } });
+            host.WaitUntil(() => host.Heard.Contains($"{host.Id} wrote burst={burst}"));
+        }
+    }
+
+    [Fact]
+    public async Task A_member_that_never_speaks_again_is_noticed()
+    {
+        Gather(1);
+        using var ghost = await JoinByHandAsync();
+        await SendAsync(ghost, FirstPing);
+
+        members[0].WaitFor($"{RoomUserId.From("by hand")} left, 1 here");
+    }
+
+    [Theory]
+    [InlineData("null")]
+    [InlineData("""{"$type":"unheardOf"}""")]
+    [InlineData("""{"$type":"write","properties":{"Turn":[1]}}""")]
+    [InlineData("""{"code":1}""")]
+    [InlineData("""{"$type":"raise","code":1,"text":null}""")]
+    [InlineData("""{"$type":"hello","version":"1.0","secret":"again"}""")]
+    public async Task A_member_that_talks_nonsense_is_shown_out(string command)
+    {
+        Gather(1);
+        using var stranger = await JoinByHandAsync();
+
+        await SendAsync(stranger, Item(command));
+
+        members[0].WaitFor($"{RoomUserId.From("by hand")} left, 1 here");
+        Assert.Equal(2, members[0].Heard.Count);
+    }
+
+    private static string Item(string command) => $$"""{"type":2,"invocationId":"up","item":{{command}}}""";
+
+    private static Task SendAsync(WebSocket socket, string record) =>
+        socket.SendAsync(Encoding.UTF8.GetBytes(record + '\u001e'), WebSocketMessageType.Text, true, default(CancellationToken));
+
+    private async Task<WebSocket> JoinByHandAsync()
+    {
+        var socket = new ClientWebSocket();
+        await socket.ConnectAsync(new UriBuilder(server.Address) { Scheme = "ws", Path = Line.RoomsRoute }.Uri, default);
+        await SendAsync(socket, """{"protocol":"json","version":1}""");
+        await SendAsync(socket, """{"type":4,"invocationId":"down","target":"Talk","arguments":[],"streamIds":["up"]}""");
+        await SendAsync(socket, Item("""{"$type":"hello","version":"1.0","secret":"by hand"}"""));
+        await SendAsync(socket, Item($$"""{"$type":"join","name":"{{Name}}"}"""));
+        return socket;
+    }
+
+    private void Gather(int count)
+    {
+        for (var index = 0; index < count; index++)
+        {
+            var member = new RoomVisitor(server.Connect);
+            member.Rooms.Connect("1.0");
+            member.WaitFor("connected");
+            if (index == 0)
+            {
+                member.Rooms.CreateRoom(Name, new RoomOptions(4));
+            }
+            else
+            {
+                member.Rooms.JoinRoom(Name);
+            }
+
+            member.WaitFor("joined");
+            members.Add(member);
+        }
+
+        foreach (var member in members)
+        {
+            member.WaitUntil(() => member.Rooms.Room!.Members.Count == count);
+            member.Heard.Clear();
+        }
+    }
+}

@@ -1,0 +1,81 @@
+using System.Collections.Concurrent;
+using Hearts.Client;
+using Hearts.Client.Lines;
+using Hearts.Client.Rooms;
+using Hearts.Protocol.Rooms;
+
+namespace Hearts.Tests.Server;
+
+/// <summary>A bare client of the room service that writes down what it hears.</summary>
+internal sealed class RoomVisitor : IRoomListener, IDisposable
+{
+    private readonly BlockingCollection<Action> inbox = [];
+
+    public RoomVisitor(Func<Action<Action>, IServerLink> connect)
+    {
+        Link = connect(inbox.Add);
+        Rooms.Listener = this;
+    }
+
+    public IServerLink Link { get; }
+
+    public RoomClient Rooms => Link.Rooms;
+
+    public string Id => Rooms.UserId;
+
+    public List<string> Heard { get; } = [];
+
+    /// <summary>Runs the callbacks that have arrived, and returns what they told since the last call.</summary>
+    public string[] News()
+    {
+        while (inbox.TryTake(out var callback))
+        {
+            callback();
+        }
+
+        string[] news = [.. Heard];
+        Heard.Clear();
+        return news;
+    }
+
+    /// <summary>Runs callbacks as they come off a real socket until the condition holds.</summary>
+    public void WaitUntil(Func<bool> condition)
+    {
+        while (!condition())
+        {
+            Assert.True(inbox.TryTake(out var callback, TimeSpan.FromSeconds(60)), $"Silence after {Heard.LastOrDefault()}");
+            callback();
+        }
+    }
+
+    public void WaitFor(string news) => WaitUntil(() => Heard.LastOrDefault() == news);
+
+    public void OnConnected() => Heard.Add("connected");
+
+    public void OnDisconnected(DisconnectCause cause) => Heard.Add($"disconnected {cause}");
+
+    public void OnCreatedRoom() => Heard.Add("created");
+
+    public void OnCreateRoomFailed(RoomRefusal reason) => Heard.Add($"not created {reason}");
+
+    public void OnJoinedRoom() => Heard.Add("joined");
+
+    public void OnJoinRoomFailed(RoomRefusal reason) => Heard.Add($"not joined {reason}");
+
+    public void OnJoinAnyRoomFailed() => Heard.Add("no room");
+
+    public void OnLeftRoom() => Heard.Add("left");
+
+    public void OnMemberEntered(string userId) => Heard.Add($"{userId} entered, {Rooms.Room!.Members.Count} here");
+
+    public void OnMemberLeft(string userId) => Heard.Add($"{userId} left, {Rooms.Room!.Members.Count} here");
+
+    public void OnMasterChanged(string masterId) => Heard.Add($"{masterId} is master");
+
+    public void OnEvent(string senderId, byte code, string text) => Heard.Add($"{senderId} sent {code}:{text}");
+
+    public void OnPropertiesWritten(string writerId, RoomProperties written) =>
+        Heard.Add($"{writerId} wrote {string.Join(' ', written.Select(entry => $"{entry.Key}={entry.Value}"))}");
+
+    public void Dispose() => Link.Dispose();
+}
