@@ -1,0 +1,2 @@
+global using Hearts.Ecs;
+global using Hearts.Game.Model;
