@@ -13,6 +13,7 @@ public enum AccountErrorKind
 
     /// <summary>The request is well formed but can't be done, such as befriending oneself.</summary>
     Conflict,
+    ServerFault,
 }
 
 /// <summary>Why a request to the account service failed.</summary>

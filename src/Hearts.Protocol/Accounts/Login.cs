@@ -17,6 +17,7 @@ public enum LoginParts
 /// <summary>Finds the account of a device, creating it at the first login.</summary>
 /// <param name="DeviceSecret">The only credential of an account. It must never be shown or logged.</param>
 public sealed record DeviceLogin(string DeviceSecret, string DeviceModel, LoginParts Parts)
+    : IAccountRequest<AccountSession>
 {
     public override string ToString() => nameof(DeviceLogin);
 }

@@ -1,0 +1,58 @@
+using System.Buffers;
+using System.Net.Mime;
+using Hearts.Protocol.Accounts;
+
+namespace Hearts.Server.Accounts;
+
+/// <summary>Puts the account service on HTTP.</summary>
+public static class AccountEndpoint
+{
+    private const string TokenPrefix = AccountCall.TokenScheme + " ";
+
+    public static void AddAccounts(this WebApplicationBuilder builder) => builder.Services
+        .AddSingleton(services => AccountDatabase.Open(
+            ServerSettings.DataFolder(builder.Configuration), services.GetRequiredService<TimeProvider>()))
+        .AddSingleton<AccountService>();
+
+    /// <exception cref="SettingException">The data folder can't be used.</exception>
+    public static void MapAccounts(this WebApplication server)
+    {
+        var service = server.Services.GetRequiredService<AccountService>();
+
+        // The database serves one call at a time. Waiting here, not on its lock, leaves the threads to the rooms.
+        var turn = new SemaphoreSlim(1);
+        server.MapPost(AccountCall.RoutePrefix + "{operation}", async http =>
+        {
+            var call = await ReadCall(http.Request);
+            AccountReply reply;
+            await turn.WaitAsync(http.RequestAborted);
+            try
+            {
+                reply = service.Answer(call);
+            }
+            finally
+            {
+                turn.Release();
+            }
+
+            http.Response.StatusCode = (int)reply.Status;
+            http.Response.ContentType = MediaTypeNames.Application.Json;
+            http.Response.ContentLength = reply.Body.Length;
+            await http.Response.Body.WriteAsync(reply.Body);
+        });
+    }
+
+    private static async Task<AccountCall> ReadCall(HttpRequest request)
+    {
+        // One byte more than the limit is enough to have the call refused.
+        var read = await request.BodyReader.ReadAtLeastAsync(AccountCall.MaxBodyBytes + 1);
+        var body = read.Buffer.ToArray();
+        request.BodyReader.AdvanceTo(read.Buffer.End);
+
+        var authorization = request.Headers.Authorization.ToString();
+        var token = authorization.StartsWith(TokenPrefix, StringComparison.Ordinal)
+            ? authorization[TokenPrefix.Length..]
+            : null;
+        return new AccountCall((string)request.RouteValues["operation"]!, token, body);
+    }
+}

@@ -1,0 +1,83 @@
+using System.Net;
+using System.Text.Json;
+using Hearts.Protocol.Accounts;
+
+namespace Hearts.Server.Accounts;
+
+/// <summary>Answers the calls of account clients, whatever carried them here.</summary>
+public sealed class AccountService
+{
+    private readonly Dictionary<string, Func<AccountCall, AccountReply>> handlers = [];
+    private readonly AccountDatabase database;
+
+    public AccountService(AccountDatabase database)
+    {
+        this.database = database;
+        var operations = new AccountOperations(database);
+        Handle<DeviceLogin, AccountSession>((_, login) => database.Write(() => operations.LogIn(login)));
+        Query<StatisticsQuery, IReadOnlyList<NamedStatistic>>(operations.Statistics);
+        Change<StatisticsUpdate>(operations.UpdateStatistics);
+        Change<UserDataUpdate>(operations.UpdateUserData);
+        Change<UserDataRemoval>(operations.RemoveUserData);
+        Query<PublicDataQuery, IReadOnlyDictionary<string, UserDataEntry>>(operations.PublicData);
+        Query<ProfileQuery, AccountProfile>(operations.Profile);
+        Change<DisplayNameUpdate>(operations.UpdateDisplayName);
+        Change<ContactEmailUpdate>(operations.UpdateContactEmail);
+        Query<TopBoardQuery, Board>(operations.TopBoard);
+        Query<AroundBoardQuery, Board>(operations.AroundBoard);
+        Query<FriendsQuery, IReadOnlyList<FriendEntry>>(operations.Friends);
+        Change<FriendAddition>(operations.AddFriend);
+        Change<FriendRemoval>(operations.RemoveFriend);
+    }
+
+    /// <summary>The id of the account that a session token was given to, or null if it is no such token.</summary>
+    public string? AccountOf(string? sessionToken) =>
+        database.Read(() => database.Sessions.Find(sessionToken))?.Account.ToString();
+
+    /// <summary>A call that is refused changes nothing; one that succeeds is committed before this returns.</summary>
+    public AccountReply Answer(AccountCall call)
+    {
+        if (call.Body.Length > AccountCall.MaxBodyBytes)
+        {
+            var refusal = AccountReply.Failure(AccountErrorKind.Invalid, "The request is too large.");
+            return refusal with { Status = HttpStatusCode.RequestEntityTooLarge };
+        }
+
+        try
+        {
+            return handlers.TryGetValue(call.Operation, out var handler)
+                ? handler(call)
+                : AccountReply.Failure(AccountErrorKind.NotFound, "The server has no such operation.");
+        }
+        catch (JsonException)
+        {
+            return AccountReply.Failure(AccountErrorKind.Invalid, "The request is malformed.");
+        }
+        catch (RefusalException refusal)
+        {
+            return AccountReply.Failure(refusal.Kind, refusal.Message);
+        }
+    }
+
+    private void Query<TRequest, TAnswer>(Func<Session, TRequest, TAnswer> query)
+        where TRequest : IAccountRequest<TAnswer> =>
+        Handle<TRequest, TAnswer>((call, request) => database.Read(() => query(CallerOf(call), request)));
+
+    private void Change<TRequest>(Action<Session, TRequest> change)
+        where TRequest : IAccountRequest<Done> =>
+        Handle<TRequest, Done>((call, request) =>
+        {
+            database.Write(() => change(CallerOf(call), request));
+            return new Done();
+        });
+
+    private void Handle<TRequest, TAnswer>(Func<AccountCall, TRequest, TAnswer> answer)
+        where TRequest : IAccountRequest<TAnswer> =>
+        handlers.Add(
+            AccountCall.OperationOf(typeof(TRequest)),
+            call => AccountReply.Success(answer(call, AccountSerializer.Shared.Read<TRequest>(call.Body))));
+
+    private Session CallerOf(AccountCall call) =>
+        database.Sessions.Find(call.SessionToken)
+        ?? throw new RefusalException(AccountErrorKind.NotLoggedIn, "The session token is missing or unknown.");
+}
