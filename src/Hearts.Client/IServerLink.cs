@@ -1,3 +1,4 @@
+using Hearts.Client.Accounts;
 using Hearts.Client.Presence;
 using Hearts.Client.Rooms;
 
@@ -9,6 +10,8 @@ namespace Hearts.Client;
 /// </summary>
 public interface IServerLink : IDisposable
 {
+    AccountClient Accounts { get; }
+
     RoomClient Rooms { get; }
 
     PresenceClient Presence { get; }

@@ -1,3 +1,4 @@
+using Hearts.Client.Accounts;
 using Hearts.Client.Lines;
 using Hearts.Client.Presence;
 using Hearts.Client.Rooms;
@@ -14,6 +15,9 @@ namespace Hearts.Client;
 public sealed class NetworkLink(Task<Uri> address, Action<Action> post) : IServerLink
 {
     private readonly HttpClient http = new() { Timeout = TimeSpan.FromSeconds(10) };
+    private readonly HttpAccountTransport accountTransport = new(address, TimeProvider.System);
+
+    public AccountClient Accounts => field ??= new AccountClient(accountTransport, post);
 
     public RoomClient Rooms { get; } =
         new(DialTo<RoomCommand, RoomNotice>(address, Line.RoomsRoute), post, RoomUserId.NewSecret());
@@ -41,6 +45,7 @@ public sealed class NetworkLink(Task<Uri> address, Action<Action> post) : IServe
     {
         Rooms.Disconnect();
         Presence.Disconnect();
+        accountTransport.Dispose();
         http.Dispose();
     }
 

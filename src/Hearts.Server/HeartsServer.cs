@@ -1,4 +1,5 @@
 using Hearts.Protocol;
+using Hearts.Server.Accounts;
 using Hearts.Server.Lines;
 
 namespace Hearts.Server;
@@ -14,24 +15,34 @@ public static class HeartsServer
     /// <summary>Builds a server from command-line style settings such as <c>--DataDir</c> and <c>--Urls</c>.</summary>
     public static WebApplication Build(string[] args, Action<WebApplicationBuilder>? customise = null)
     {
-        var builder = WebApplication.CreateSlimBuilder(args);
+        var builder = CreateBuilder(args);
         builder.WebHost.UseKestrelHttpsConfiguration();
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
-        if (builder.Configuration["Urls"] is null)
+        if (builder.Configuration[ServerSettings.Urls] is null)
         {
             builder.WebHost.UseUrls(DefaultAddress);
         }
 
         builder.Services.AddSingleton(TimeProvider.System);
-        builder.Services.AddLines(accountOfToken: (_, _) => null);
+        builder.AddAccounts();
+        builder.Services.AddLines((services, token) => services.GetRequiredService<AccountService>().AccountOf(token));
         customise?.Invoke(builder);
 
         var server = builder.Build();
         server.MapGet(Health.Route, () => Results.NoContent());
+        server.MapAccounts();
         server.MapLines();
         return server;
     }
 
     /// <summary>Where a started server listens.</summary>
     public static Uri Address(this WebApplication server) => new(server.Urls.First());
+
+    // Settings are read once, from beside the program: watching the working folder for changes slows the start.
+    internal static WebApplicationBuilder CreateBuilder(string[] args) =>
+        WebApplication.CreateSlimBuilder(new WebApplicationOptions
+        {
+            Args = ["--hostBuilder:reloadConfigOnChange=false", .. args],
+            ContentRootPath = AppContext.BaseDirectory,
+        });
 }

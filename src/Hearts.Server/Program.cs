@@ -55,7 +55,7 @@ internal static class Program
         var folder = ServerSettings.DataFolder(HeartsServer.CreateBuilder(settings).Configuration);
         if (!File.Exists(Path.Combine(folder, AccountDatabase.FileName)))
         {
-            throw new SettingException($"DataDir '{folder}' holds no {AccountDatabase.FileName}: no server has run there.");
+            throw new SettingException($"DataDir '{folder}' holds no {AccountDatabase.FileName}.");
         }
 
         using var database = AccountDatabase.Open(folder, TimeProvider.System);

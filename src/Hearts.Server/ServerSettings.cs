@@ -15,7 +15,8 @@ public static class ServerSettings
     public static string DataFolder(IConfiguration settings) => settings[DataDir] is { Length: > 0 } folder
         ? folder
         : Path.Combine(
-            Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
             "Hearts");
 
     /// <summary>

@@ -1,4 +1,5 @@
 using Hearts.Client;
+using Hearts.Client.Accounts;
 using Hearts.Client.Presence;
 using Hearts.Client.Rooms;
 
@@ -7,6 +8,8 @@ namespace Hearts.Testing;
 /// <summary>One device's link to a <see cref="TestServer"/>.</summary>
 public sealed class MemoryLink(TestServer server, Action<Action> post, MemoryWire wire, string roomSecret) : IServerLink
 {
+    public AccountClient Accounts { get; } = new(new MemoryAccountTransport(server), post);
+
     /// <summary>Where to stall, drop or kill this device's room and presence lines.</summary>
     public MemoryWire Wire { get; } = wire;
 

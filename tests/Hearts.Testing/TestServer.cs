@@ -1,5 +1,8 @@
+using Hearts.Server.Accounts;
+using Hearts.Server.Operator;
 using Hearts.Server.Presence;
 using Hearts.Server.Rooms;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Hearts.Testing;
 
@@ -7,11 +10,12 @@ namespace Hearts.Testing;
 public sealed class TestServer : IDisposable
 {
     private readonly List<MemoryWire> wires = [];
+    private AccountDatabase? database;
 
     public TestServer()
     {
         Rooms = new RoomService(Clock);
-        Presence = new PresenceService(_ => null);
+        Presence = new PresenceService(token => Accounts.AccountOf(token));
     }
 
     /// <summary>While false, nothing reaches the server and nothing comes back. Going down breaks every line.</summary>
@@ -28,7 +32,12 @@ public sealed class TestServer : IDisposable
         }
     } = true;
 
-    public SteppedClock Clock { get; } = new();
+    /// <summary>The server's own clock, which moves only when it is told to. It starts on a Monday.</summary>
+    public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2025, 3, 3, 12, 0, 0, TimeSpan.Zero));
+
+    public AccountService Accounts => field ??= new AccountService(Database);
+
+    public AccountDatabase Database => database ??= AccountDatabase.InMemory(Clock);
 
     internal RoomService Rooms { get; }
 
@@ -51,8 +60,12 @@ public sealed class TestServer : IDisposable
         }
     }
 
+    /// <summary>Runs an administrator's command, such as <c>title set AdminMessage 1-Hello</c>.</summary>
+    public string Operate(params string[] words) => new OperatorCommands(Database).Run(words);
+
     public void Dispose()
     {
         IsUp = false;
+        database?.Dispose();
     }
 }

@@ -11,7 +11,7 @@ public interface IAccountTransport
     void Send(AccountCall call, Action<AccountReply?> replied);
 }
 
-/// <summary>A device's client of the account service. Requests take effect in the order in which they are sent.</summary>
+/// <summary>A device's client of the account service. Requests take effect in the order sent.</summary>
 /// <param name="post">Queues an action for the frame thread.</param>
 public sealed class AccountClient(IAccountTransport transport, Action<Action> post)
 {

@@ -19,7 +19,7 @@ public sealed record AccountCall(string Operation, string? SessionToken, byte[] 
     public override string ToString() => Operation;
 }
 
-/// <summary>The body is the request's answer when the status is 200, and an <see cref="AccountError"/> otherwise.</summary>
+/// <summary>The body is the answer when the status is 200, and an <see cref="AccountError"/> otherwise.</summary>
 public sealed record AccountReply(HttpStatusCode Status, byte[] Body)
 {
     public static AccountReply Success<TAnswer>(TAnswer answer) =>

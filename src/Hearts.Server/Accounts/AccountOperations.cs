@@ -46,7 +46,7 @@ internal sealed class AccountOperations(AccountDatabase database)
         Require(update.Statistics.Count <= StatisticNames.All.Count, Invalid, "There are too many statistics.");
         foreach (var statistic in update.Statistics)
         {
-            Require(statistic is not null && StatisticNames.All.Contains(statistic.Name), Invalid, "No such statistic.");
+            Require(statistic is not null && StatisticNames.All.Contains(statistic.Name), Invalid, "Unknown name.");
             Require(statistic.Name != StatisticNames.ForceMarker, Forbidden, "Only an administrator sets that.");
             var value = statistic.Name == StatisticNames.WeeklyWins
                 ? database.Sessions.ReportWeeklyWins(caller, statistic.Value)

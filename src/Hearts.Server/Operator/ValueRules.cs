@@ -8,7 +8,7 @@ namespace Hearts.Server.Operator;
 internal static class ValueRules
 {
     private static readonly Rule Anything = new("any text", _ => true);
-    private static readonly Rule Number = new("a whole number, 0 or more", text => NumberList.ParseOne(text) is not null);
+    private static readonly Rule Number = new("a whole number from 0", text => NumberList.ParseOne(text) is not null);
     private static readonly Rule Ids = new("ids such as 1-4-10", text => NumberList.Parse(text) is not null);
 
     private static readonly Rule Counters =

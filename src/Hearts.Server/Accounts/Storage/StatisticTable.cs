@@ -37,7 +37,7 @@ public sealed class StatisticTable(IDbConnection connection, TimeProvider clock)
     public Board Top(string name, int rows) => Numbered(
         0, Rows($"{BoardRows} ORDER BY value DESC, ticket LIMIT @rows", new { board = BoardOf(name), rows }));
 
-    /// <summary>The account's row in the middle of its neighbours; off the middle near either end of the board.</summary>
+    /// <summary>The account's row in the middle of its neighbours; off the middle near an end of the board.</summary>
     public Board Around(string name, AccountId account, int rows)
     {
         var board = BoardOf(name);

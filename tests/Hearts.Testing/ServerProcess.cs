@@ -1,0 +1,72 @@
+using System.Diagnostics;
+using Hearts.Server;
+
+namespace Hearts.Testing;
+
+/// <summary>The server program in a process of its own, on a free loopback port. Disposing kills it outright.</summary>
+public sealed class ServerProcess : IDisposable
+{
+    private const string Announcement = "Now listening on: ";
+
+    private readonly Process process;
+
+    private ServerProcess(Process process, Uri address)
+    {
+        this.process = process;
+        Address = address;
+    }
+
+    public Uri Address { get; }
+
+    public long PeakMemoryBytes
+    {
+        get
+        {
+            process.Refresh();
+            return process.PeakWorkingSet64;
+        }
+    }
+
+    public static async Task<ServerProcess> Start(string dataFolder)
+    {
+        var process = Launch(["--DataDir", dataFolder, "--Urls", HeartsServer.AnyLoopbackPort]);
+        while (await process.StandardOutput.ReadLineAsync() is { } line)
+        {
+            if (line.Split(Announcement) is [_, var address])
+            {
+                // A full pipe would stop the server.
+                _ = process.StandardOutput.BaseStream.CopyToAsync(Stream.Null);
+                return new ServerProcess(process, new Uri(address));
+            }
+        }
+
+        using (process)
+        {
+            throw new InvalidOperationException(await process.StandardError.ReadToEndAsync());
+        }
+    }
+
+    /// <summary>Runs the program to its end.</summary>
+    public static async Task<(int ExitCode, string Printed)> Run(params string[] args)
+    {
+        using var process = Launch(args);
+        var printed = await Task.WhenAll(
+            process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
+        await process.WaitForExitAsync();
+        return (process.ExitCode, string.Concat(printed).TrimEnd());
+    }
+
+    public void Dispose()
+    {
+        process.Kill();
+        process.WaitForExit();
+        process.Dispose();
+    }
+
+    private static Process Launch(string[] args) =>
+        Process.Start(new ProcessStartInfo("dotnet", [typeof(HeartsServer).Assembly.Location, .. args])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+}

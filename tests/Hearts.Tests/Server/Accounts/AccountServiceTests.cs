@@ -1,0 +1,127 @@
+using System.Net;
+using System.Text;
+using Hearts.Protocol.Accounts;
+using Hearts.Testing;
+
+namespace Hearts.Tests.Server;
+
+public sealed class AccountServiceTests : IDisposable
+{
+    private readonly TestServer server = new();
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public void A_device_gets_an_empty_account_and_finds_it_again()
+    {
+        var first = new TestAccount(server, "ava");
+        Assert.True(first.Login.IsNewAccount);
+        Assert.Matches("^[0-9A-F]{16}$", first.Id);
+        Assert.Empty(first.Login.Statistics!);
+        Assert.Empty(first.Login.UserData!);
+        Assert.Equal(new Dictionary<string, string> { ["BannerPriority"] = "Primary" }, first.Login.TitleData);
+
+        first.With("Credit", 900).With("Credit", 400).Named("آوا");
+        first.Ask(Data(("Avatars", "1"), ("Titles", "2")));
+        first.Ask(Data(("Avatars", "1-4")));
+
+        var again = new TestAccount(server, "ava").Login;
+        Assert.Equal((first.Id, false, "آوا"), (again.AccountId, again.IsNewAccount, again.Profile!.DisplayName));
+        Assert.Equal([new NamedStatistic("Credit", 400)], again.Statistics);
+        Assert.Equal(["1-4", "2"], again.UserData!.Values.Select(entry => entry.Value));
+        Assert.NotEqual(first.Id, new TestAccount(server, "bijan").Id);
+    }
+
+    [Fact]
+    public void Only_a_token_from_a_login_acts_for_an_account()
+    {
+        var (ava, bijan) = (new TestAccount(server, "ava"), new TestAccount(server, "bijan"));
+        Assert.Equal(ava.Id, server.Accounts.AccountOf(ava.Login.SessionToken));
+
+        foreach (var forged in new[] { null, "", ava.Id, ava.Id + bijan.Login.SessionToken[ava.Id.Length..] })
+        {
+            Assert.Null(server.Accounts.AccountOf(forged));
+            var reply = server.Accounts.Answer(AccountCall.For(new DisplayNameUpdate("x"), forged));
+            Assert.Equal(HttpStatusCode.Unauthorized, reply.Status);
+        }
+    }
+
+    [Theory]
+    [InlineData("Ban", "01/01/2040 00:00:00-Cheating")]
+    [InlineData("Granted", "Credit-5-1")]
+    [InlineData("ClientMessage", "1-Hello")]
+    [InlineData("SpecialPerson", "yes")]
+    [InlineData("MiscSts", "1-2-3-4-5-6-7-8-9-10-11-12-13-14-15-16")]
+    [InlineData("Email", "ava@example.org")]
+    public void Administrative_keys_are_out_of_the_players_hands(string key, string value)
+    {
+        var ava = new TestAccount(server, "ava");
+        server.Operate("user", "set", ava.Id, key, value);
+
+        Assert.Equal(AccountErrorKind.Forbidden, ava.Refusal(Data(("Avatars", "1"), (key, "x"))));
+        Assert.Empty(new TestAccount(server, "bijan").Ask(new PublicDataQuery(ava.Id)));
+        Assert.Equal(value, Assert.Single(new TestAccount(server, "ava").Login.UserData!).Value.Value);
+
+        var mayRemove = key == "Granted";
+        Assert.Equal(mayRemove ? null : AccountErrorKind.Forbidden, ava.Refusal(new UserDataRemoval([key])));
+        Assert.Equal(!mayRemove, new TestAccount(server, "ava").Login.UserData!.ContainsKey(key));
+    }
+
+    [Fact]
+    public void Others_see_public_data_and_the_name_but_not_the_address()
+    {
+        var (ava, bijan) = (new TestAccount(server, "ava").Named("Ava"), new TestAccount(server, "bijan"));
+        ava.Ask(new ContactEmailUpdate("ava@example.org"));
+        ava.Ask(Data(("PushId", "7")));
+        ava.Ask(Data(("Diary", "secret")) with { IsPublic = false });
+
+        Assert.Equal(["PushId"], bijan.Ask(new PublicDataQuery(ava.Id)).Keys);
+        Assert.Equal(new AccountProfile(ava.Id, "Ava", null), bijan.Ask(new ProfileQuery(ava.Id)));
+        Assert.Equal("ava@example.org", ava.Ask(new ProfileQuery(ava.Id)).ContactEmail);
+    }
+
+    [Fact]
+    public void Friendship_is_one_way_and_needs_another_real_account()
+    {
+        var (ava, bijan) = (new TestAccount(server, "ava"), new TestAccount(server, "bijan").Named("Bijan"));
+        ava.Ask(new FriendAddition($" {bijan.Id.ToLowerInvariant()}\n"));
+
+        Assert.Equal([new FriendEntry(bijan.Id, "Bijan")], ava.Ask(new FriendsQuery()));
+        Assert.Empty(bijan.Ask(new FriendsQuery()));
+        Assert.All(
+            [ava.Id, bijan.Id, "", "0123456789ABCDEF", "' OR 1=1 --"],
+            id => Assert.NotNull(ava.Refusal(new FriendAddition(id))));
+
+        ava.Ask(new FriendRemoval(bijan.Id));
+        Assert.Empty(ava.Ask(new FriendsQuery()));
+        Assert.Equal(AccountErrorKind.NotFound, ava.Refusal(new FriendRemoval(bijan.Id)));
+    }
+
+    [Theory]
+    [InlineData("StatisticsUpdate", """{"statistics":[{"name":"MMR","value":1},{"name":"ForceStats","value":1}]}""")]
+    [InlineData("StatisticsUpdate", """{"statistics":[{"name":"MMR","value":1},null]}""")]
+    [InlineData("StatisticsUpdate", """{"statistics":[{"name":"MMR","value":99999999999}]}""")]
+    [InlineData("StatisticsUpdate", """{"statistics":[{"name":"Luck","value":1}]}""")]
+    [InlineData("StatisticsUpdate", "{}")]
+    [InlineData("UserDataUpdate", """{"values":{"Avatars":"1","Titles":null},"isPublic":true}""")]
+    [InlineData("UserDataUpdate", """{"values":{"Ban\u0000":"1"},"isPublic":true}""")]
+    [InlineData("UserDataRemoval", """{"keys":[null]}""")]
+    [InlineData("DisplayNameUpdate", """{"displayName":"\ud800"}""")]
+    [InlineData("DisplayNameUpdate", "null")]
+    [InlineData("DisplayNameUpdate", "")]
+    [InlineData("TopBoardQuery", """{"statistic":"MMR","maxRows":-1}""")]
+    [InlineData("DeviceLogin", """{"deviceSecret":"","deviceModel":"","parts":0}""")]
+    [InlineData("ScriptCall", """{"name":"x","argumentsJson":null}""")]
+    public void A_bad_request_is_refused_and_changes_nothing(string operation, string body)
+    {
+        var ava = new TestAccount(server, "ava");
+        var before = server.Operate("show", ava.Id);
+
+        var call = new AccountCall(operation, ava.Login.SessionToken, Encoding.UTF8.GetBytes(body));
+
+        Assert.InRange((int)server.Accounts.Answer(call).Status, 400, 499);
+        Assert.Equal(before, server.Operate("show", ava.Id));
+    }
+
+    private static UserDataUpdate Data(params (string, string)[] values) => new(values.ToDictionary(), IsPublic: true);
+}

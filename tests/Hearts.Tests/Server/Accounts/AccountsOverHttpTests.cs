@@ -1,0 +1,92 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using Hearts.Client;
+using Hearts.Client.Accounts;
+using Hearts.Protocol.Accounts;
+using Hearts.Testing;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Hearts.Tests.Server;
+
+public sealed class AccountsOverHttpTests : IDisposable
+{
+    private const string Secret = "00112233445566778899AABBCCDDEEFF";
+
+    private readonly string folder = Directory.CreateTempSubdirectory("hearts-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public async Task Writes_keep_their_order_and_outlive_a_killed_server_as_does_the_session()
+    {
+        AccountSession session;
+        using (var server = await ServerProcess.Start(folder))
+        {
+            using var link = new NetworkLink(Task.FromResult(server.Address), callback => callback());
+            session = await Ask(link.Accounts, new DeviceLogin(Secret, "test", LoginParts.All));
+            await Task.WhenAll(Enumerable.Range(1, 50)
+                .Select(value => Ask(link.Accounts, new StatisticsUpdate([new("Credit", value)]))));
+
+            var granted = await ServerProcess.Run("stat", "set", session.AccountId, "MMR", "600", "--DataDir", folder);
+            Assert.Equal(0, granted.ExitCode);
+
+            using var http = new HttpClient { BaseAddress = server.Address };
+            var oversized = await http.PostAsync("/accounts/DeviceLogin", new ByteArrayContent(new byte[40_000]));
+            Assert.Equal(HttpStatusCode.RequestEntityTooLarge, oversized.StatusCode);
+        }
+
+        var stored = string.Concat(Directory.GetFiles(folder).Select(file => File.ReadAllText(file, Encoding.Latin1)));
+        Assert.DoesNotContain(Secret, stored, StringComparison.Ordinal);
+        Assert.DoesNotContain(session.SessionToken, stored, StringComparison.Ordinal);
+
+        using var restarted = await ServerProcess.Start(folder);
+        using var transport = new HttpAccountTransport(Task.FromResult(restarted.Address), TimeProvider.System);
+        var reply = await Send(transport, AccountCall.For(new StatisticsQuery(), session.SessionToken));
+        var statistics = AccountSerializer.Shared.Read<NamedStatistic[]>(reply!.Body);
+        Assert.Equal([new("Credit", 50), new("MMR", 600)], statistics);
+    }
+
+    [Fact]
+    public async Task Calls_to_a_silent_server_all_fail_ten_seconds_after_they_were_made()
+    {
+        using var silent = new TcpListener(IPAddress.Loopback, 0);
+        silent.Start();
+        var clock = new FakeTimeProvider();
+        var address = Task.FromResult(new Uri($"http://{silent.LocalEndpoint}"));
+        using var transport = new HttpAccountTransport(address, clock);
+        var query = AccountCall.For(new FriendsQuery(), null);
+        var calls = Enumerable.Range(0, 3).Select(_ => Send(transport, query)).ToList();
+        using var accepted = await silent.AcceptSocketAsync();
+
+        clock.Advance(TimeSpan.FromSeconds(9.9));
+        Assert.DoesNotContain(calls, call => call.IsCompleted);
+        clock.Advance(TimeSpan.FromSeconds(0.1));
+        Assert.All(await Task.WhenAll(calls), Assert.Null);
+    }
+
+    [Theory]
+    [InlineData("--Urls", "nonsense")]
+    [InlineData("--DataDir", "")]
+    [InlineData("--Port", "80")]
+    public async Task A_wrong_setting_gives_one_line_and_a_failure(string setting, string value)
+    {
+        var (exitCode, printed) = await ServerProcess.Run("--DataDir", folder, setting, value);
+        Assert.Equal(1, exitCode);
+        Assert.Single(printed.Split('\n'));
+    }
+
+    private static Task<TAnswer> Ask<TAnswer>(AccountClient client, IAccountRequest<TAnswer> request)
+    {
+        var outcome = new TaskCompletionSource<TAnswer>(TaskCreationOptions.RunContinuationsAsynchronously);
+        client.Send(request, outcome.SetResult, error => outcome.SetException(new IOException(error.Message)));
+        return outcome.Task;
+    }
+
+    private static Task<AccountReply?> Send(HttpAccountTransport transport, AccountCall call)
+    {
+        var reply = new TaskCompletionSource<AccountReply?>(TaskCreationOptions.RunContinuationsAsynchronously);
+        transport.Send(call, reply.SetResult);
+        return reply.Task;
+    }
+}
