@@ -1,0 +1,30 @@
+using Hearts.Client;
+
+namespace Hearts.Game;
+
+/// <summary>The way in, for the window and for tests alike.</summary>
+public static class HeartsGame
+{
+    /// <summary>Builds, wakes and starts the whole scene on a device. Each tick of the device is then a frame.</summary>
+    public static void Launch(Device device, GameSettings settings, IServerLink server)
+    {
+        device.MakeCurrent();
+        device.Publish(new Contexts());
+        device.Scene.Root.Add(new GameScene(new GameController(settings, server)));
+    }
+}
+
+/// <summary>Every view and service. The controller is first, so that the systems hear what the others do on starting.</summary>
+internal sealed class GameScene(GameController controller) : Node(
+[
+    controller,
+    new LoopScene(),
+    new ShellScene(),
+    new RulesScene(),
+    new BotsScene(),
+    new OnlineScene(),
+    new BackendScene(),
+    new RewardsScene(),
+    new FriendsScene(),
+    new AdsScene(),
+]);

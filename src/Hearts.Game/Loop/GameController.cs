@@ -1,0 +1,67 @@
+using Hearts.Client;
+
+namespace Hearts.Game.Loop;
+
+/// <summary>Builds the system tree once, and runs it in every frame.</summary>
+public sealed partial class GameController(GameSettings settings, IServerLink server) : Service<GameController>, IUpdatable
+{
+    private readonly Action<Exception> report = Device.Current.Report;
+
+    public GameSettings Settings => settings;
+
+    public IServerLink Server => server;
+
+    public bool DebugMode => settings.DebugMode;
+
+    public bool PcBuild => settings.PcBuild;
+
+    public string DefaultGameVariant => AppInfo.GameVariant;
+
+    /// <summary>While set, the player's own seat passes and plays by itself.</summary>
+    public bool AutoPlay { get; set; } = settings.AutoPlay;
+
+    /// <summary>The root of all systems, from the start on.</summary>
+    public AllFeature system { get; private set; } = null!;
+
+    public void Update()
+    {
+        system.Execute(report);
+        system.Cleanup(report);
+    }
+
+    public void SetAutoPlay(bool isOn) => AutoPlay = isOn;
+
+    /// <summary>Starts an offline game.</summary>
+    public void TestStart()
+    {
+        game.CreateEntity().isStart = true;
+        core.isOfflineMatch = true;
+        if (core.isContinues)
+        {
+            game.CreateEntity().isContinuesStart = true;
+        }
+        else
+        {
+            game.CreateEntity().isDistribution = true;
+        }
+    }
+
+    /// <summary>Starts one round of the online match.</summary>
+    public void TestStartOnline() => InputService.instance.OnOfflineNextRoundCickedAction();
+
+    protected override void Awake()
+    {
+        base.Awake();
+        Log.IsVerbose = DebugMode;
+        if (DebugMode)
+        {
+            Prefs.SetString(PrefsKeys.HasSeenTutorial, "true");
+        }
+    }
+
+    protected override void Start()
+    {
+        system = new AllFeature();
+        system.Initialize(report);
+    }
+}

@@ -1,0 +1,47 @@
+using Hearts.Client;
+
+namespace Hearts.Game.Loop;
+
+/// <summary>Pings the server on a fixed rhythm. That it answers is what "the internet is reachable" means.</summary>
+public sealed class AppLifeCycleService : Service<AppLifeCycleService>
+{
+    private const float timeOutTime = 10;
+    private const float intervalPingTime = 5;
+    private const float PauseBeforePing = 1;
+
+    /// <summary>Checks overlap. This many routines take turns, so that an idle game never has to make a new one.</summary>
+    private const int Checkers = (int)((PauseBeforePing + timeOutTime) / intervalPingTime) + 1;
+
+    /// <summary>The result of the check that ended last.</summary>
+    public bool isInternetConnected { get; private set; }
+
+    private static IServerLink serverToPing => GameController.instance.Server;
+
+    public void ApplicationQuit() => Platform.Quit();
+
+    protected override void Start()
+    {
+        for (var turn = 0; turn < Checkers; turn++)
+        {
+            this.StartRoutine(CheckCr(firstStart: Time.Elapsed + (turn * intervalPingTime)));
+        }
+    }
+
+    private IEnumerator<Wait> CheckCr(double firstStart)
+    {
+        var isAnswered = false;
+        Action onAnswer = () => isAnswered = true;
+        for (var start = firstStart; ; start = Math.Max(Time.Elapsed, start + (Checkers * intervalPingTime)))
+        {
+            yield return Wait.Seconds((float)(start - Time.Elapsed) + PauseBeforePing);
+            isAnswered = false;
+            serverToPing.Ping(onAnswer);
+            for (var deadline = Time.Elapsed + timeOutTime; !isAnswered && Time.Elapsed <= deadline;)
+            {
+                yield return Wait.NextFrame;
+            }
+
+            isInternetConnected = isAnswered;
+        }
+    }
+}

@@ -1,0 +1,6 @@
+namespace Hearts.Game.Rewards;
+
+/// <summary>The views and services of rewards, collections and chat.</summary>
+internal sealed class RewardsScene() : Node(
+[
+]);

@@ -1,0 +1,174 @@
+namespace Hearts.Game.Shell;
+
+/// <summary>The usual panel: a gold-edged frame as tall as its content, a title ribbon, and a close button.</summary>
+public class Dialog : MyCustomPanel
+{
+    public const float NarrowWidth = 900;
+
+    /// <summary>For lists and grids. Keep their content under <see cref="TallestContent"/>.</summary>
+    public const float FullWidth = 1010;
+
+    public const float Margin = 50;
+
+    /// <summary>The content height that still leaves the credit counter free above the ribbon.</summary>
+    public const float TallestContent = 1440;
+
+    private readonly Frame frame;
+
+    /// <param name="name">The close button is named "name.Close".</param>
+    public Dialog(string name, string title, params IEnumerable<Node> content)
+        : this(name, new Frame(name, title), content)
+    {
+    }
+
+    private Dialog(string name, Frame frame, IEnumerable<Node> content)
+        : base(name, frame)
+    {
+        this.frame = frame;
+        Content.AddAll(content);
+        frame.CloseButton.Clicked += () => (CloseAction ?? ClosePanel)();
+    }
+
+    /// <summary>The column inside the frame. A <c>Stretched()</c> child takes its whole width.</summary>
+    public Column Content => frame.Content;
+
+    public Label Title => frame.Title;
+
+    public float FrameWidth
+    {
+        get => frame.Width;
+        init => (frame.Width, Content.Width) = (value, value - (2 * Margin));
+    }
+
+    public bool HasCloseButton
+    {
+        get => frame.CloseButton.IsActive;
+        set => frame.CloseButton.IsActive = value;
+    }
+
+    /// <summary>What the close button does in place of closing the panel.</summary>
+    public Action? CloseAction { get; set; }
+
+    /// <summary>Adds a button at the bottom that closes the panel and then acts. Buttons line up from the right.</summary>
+    /// <param name="name">The button is named after the panel: "Panel.name".</param>
+    public MyCustomButton AddButton(string name, string caption, Tone tone, Action? action = null)
+    {
+        if (frame.Buttons.Parent is null)
+        {
+            Content.Add(frame.Buttons);
+        }
+
+        var button = frame.Buttons.Add(Ui.Button($"{Name}.{name}", caption, tone, ClosePanel));
+        button.Clicked += action;
+        var count = frame.Buttons.Children.Count;
+        foreach (var sibling in frame.Buttons.Children)
+        {
+            sibling.Width = Math.Min(Ui.ButtonWidth, (Content.Width - (Theme.Gap * (count - 1))) / count);
+        }
+
+        return button;
+    }
+
+    private sealed class Frame : Box
+    {
+        private const float RibbonHeight = 112;
+        private const float Headroom = 104;
+        private const float CloseInset = 52;
+
+        /// <summary>A tall frame slides down by this share of what it has beyond a short one's height.</summary>
+        private const float Sink = 0.2f;
+
+        private const float ShortHeight = 1220;
+
+        private readonly Box ribbon;
+
+        public Frame(string name, string title)
+        {
+            (Surface, Width, BlocksPointer) = (Theme.Panel, NarrowWidth, true);
+            Content = Add(new Column { Spacing = Theme.Gap, Width = NarrowWidth - (2 * Margin) });
+            Title = new Label(title, Theme.Title) { Wraps = false, MaxWidth = 500 };
+            ribbon = Add(new Box(Title, new Node { Width = 240 }) { Surface = Theme.Ribbon, Height = RibbonHeight });
+            ribbon.Padding = new Vector2(64, 0);
+            CloseButton = Add(Ui.IconButton($"{name}.Close", Sprite.LineIcon("x")));
+            CloseButton.Surface = new Surface(Palette.Night, Theme.Round).Outlined(Palette.Saffron);
+        }
+
+        public Column Content { get; }
+
+        public Row Buttons { get; } = new() { Spacing = Theme.Gap, Padding = new Vector2(0, Theme.SmallGap) };
+
+        public Label Title { get; }
+
+        public MyCustomButton CloseButton { get; }
+
+        protected override void Arrange()
+        {
+            FitContent(new Vector2(Width, Headroom + Content.Height + Margin));
+            Content.Position = new Vector2(0, (Headroom - Margin) / 2);
+            ribbon.Position = new Vector2(0, -Height / 2);
+            CloseButton.Position = new Vector2((Width / 2) - CloseInset, (-Height / 2) + (CloseInset / 3));
+            if (!Floats)
+            {
+                Position = new Vector2(0, Math.Max(0, Height - ShortHeight) * Sink);
+            }
+        }
+    }
+}
+
+/// <summary>A picture and a message, above other panels. Add its buttons, or use <see cref="WithOk"/>.</summary>
+public class Notice : Dialog
+{
+    private const float PictureSize = 200;
+
+    public Notice(string name, string title, Sprite picture, string message)
+        : base(name, title)
+    {
+        Layer = Layers.Notices;
+        Picture = Content.Add(new Picture(picture, PictureSize));
+        Message = Content.Add(Ui.Paragraph(message));
+    }
+
+    public Picture Picture { get; }
+
+    public Label Message { get; }
+
+    /// <summary>Adds the one button, "name.Ok", that puts the notice away.</summary>
+    public Notice WithOk() => this.With(_ => AddButton("Ok", "باشه", Theme.Gold));
+}
+
+/// <summary>A line that slides in at the top of the screen and blocks nothing.</summary>
+public class Toast : MyCustomPanel
+{
+    private const float Seconds = 2.5f;
+
+    public Toast(string name, Sprite picture, string message)
+        : this(name, picture, new Label(message, Theme.Small) { MaxWidth = 760 })
+    {
+    }
+
+    private Toast(string name, Sprite picture, Label message)
+        : base(name, Ui.Chip(new Picture(picture, 56), message))
+    {
+        (Message, Layer, BlocksPointer, BlackImageTransparency) = (message, Layers.Toasts, false, 0);
+        (PanelOpenAnimation, PanelCloseAnimation) = (OpeningEnum.Move, OpeningEnum.Move);
+        (MovingInTransform, MovingOutTransform) = (new Vector2(0, -720), new Vector2(0, -1080));
+        var pill = (Box)Body;
+        pill.Surface = new Surface(Palette.Midnight, Theme.LargeRadius).Outlined(Palette.Turquoise, 3);
+        pill.Padding = new Vector2(Theme.WideGap, Theme.Gap);
+    }
+
+    public Label Message { get; }
+
+    /// <summary>Shows the toast for a moment, with a new message if one is given.</summary>
+    public void Flash(string? message = null)
+    {
+        if (message is not null)
+        {
+            Message.Show(message);
+        }
+
+        this.StopRoutines();
+        OpenPanel();
+        CloseAfterDelay(Seconds);
+    }
+}

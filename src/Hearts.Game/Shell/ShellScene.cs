@@ -1,0 +1,9 @@
+namespace Hearts.Game.Shell;
+
+/// <summary>The menu, and the views and services that frame every screen.</summary>
+internal sealed class ShellScene() : Node(
+[
+    new PersianLanguage(),
+    new MenuClass(),
+    new BackButtonManager(),
+]);

@@ -1,0 +1,190 @@
+using System.Runtime.CompilerServices;
+using Hearts.Client;
+
+namespace Hearts.Testing;
+
+/// <summary>How a <see cref="TestDevice"/> is found when it is switched on.</summary>
+public sealed record DeviceSetup
+{
+    /// <summary>The world to share with other devices; by default the device has one of its own.</summary>
+    public TestWorld? World { get; init; }
+
+    public int Seed { get; init; } = 1;
+
+    public GameSettings Settings { get; init; } = new();
+
+    /// <summary>Unless set, the privacy notice, the first-run choice and the tutorial offer have been answered.</summary>
+    public bool IsFirstRun { get; init; }
+
+    /// <summary>Writes what earlier runs are to have left in the preferences.</summary>
+    public Action<Preferences>? Stored { get; init; }
+
+    public MemoryFolder? Folder { get; init; }
+
+    /// <summary>Makes the link to a real server, in place of the one to the world's.</summary>
+    public Func<Action<Action>, IServerLink>? Connect { get; init; }
+}
+
+/// <summary>
+/// The whole game without a window, on a fixed-step clock. A logged error fails the step in which it happens.
+/// Whichever device was last asked for anything is the one that <c>instance</c> and <c>Prefs</c> resolve through.
+/// </summary>
+public sealed partial class TestDevice : IDisposable
+{
+    private readonly DeviceSetup setup;
+    private readonly StrictLog log = new();
+    private Device device = null!;
+    private int launches;
+
+    /// <summary>Launches the game and runs its first frame.</summary>
+    public TestDevice(DeviceSetup? setup = null)
+    {
+        this.setup = setup ??= new DeviceSetup();
+        World = setup.World ?? new TestWorld();
+        Folder = setup.Folder ?? new MemoryFolder();
+        if (!setup.IsFirstRun || setup.Stored is not null)
+        {
+            StoreEarlierRuns(new Preferences(Folder, log));
+        }
+
+        World.Add(this);
+        Launch();
+    }
+
+    public TestWorld World { get; }
+
+    public TestServer Server => World.Server;
+
+    public MemoryFolder Folder { get; }
+
+    public TestPlatform Platform { get; private set; } = null!;
+
+    public IServerLink Link { get; private set; } = null!;
+
+    /// <summary>While set, the device runs no frames, as if its process were stopped.</summary>
+    public bool IsFrozen { get; set; }
+
+    public Device Device
+    {
+        get
+        {
+            device.MakeCurrent();
+            return device;
+        }
+    }
+
+    public Contexts Contexts => Device.Get<Contexts>();
+
+    public CoreContext Core => Contexts.core;
+
+    public GameContext Game => Contexts.game;
+
+    public Preferences Prefs => Device.Preferences;
+
+    /// <summary>Seconds since the launch.</summary>
+    public double Elapsed => device.Clock.Elapsed;
+
+    /// <summary>The service, or the first view, of a type.</summary>
+    public T Get<T>()
+        where T : Node => Device.Find<T>() ?? Device.Scene.Root.Subtree().OfType<T>().First();
+
+    /// <summary>Runs frames of the whole world.</summary>
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            World.Step();
+        }
+
+        device.MakeCurrent();
+    }
+
+    /// <summary>Lets game time pass. To wait for something, use <see cref="WaitUntil"/>.</summary>
+    public void Run(float seconds) => Step((int)MathF.Ceiling((seconds / World.FrameTime) - 0.001f));
+
+    /// <summary>Steps until the condition holds, and fails if it doesn't within so many game seconds.</summary>
+    public void WaitUntil(Func<bool> condition, float seconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        if (!TryWaitUntil(condition, seconds))
+        {
+            throw new TimeoutException($"After {seconds} s still not: {what}. Panels: {string.Join(", ", OpenPanels)}");
+        }
+    }
+
+    public bool TryWaitUntil(Func<bool> condition, float seconds)
+    {
+        device.MakeCurrent();
+        for (var waited = 0.0; !condition(); waited += World.FrameTime)
+        {
+            if (waited >= seconds)
+            {
+                return false;
+            }
+
+            Step();
+        }
+
+        return true;
+    }
+
+    /// <summary>Waits for the first answered ping, before which everything that needs the server is refused.</summary>
+    public void WaitUntilOnline() => WaitUntil(() => Core.isInternetAvailable);
+
+    /// <summary>Kills the game and starts it again on what it had saved, after the calendar has moved on by a span.</summary>
+    public void Restart(TimeSpan after = default)
+    {
+        ShutDown();
+        World.Now += after;
+        Launch();
+    }
+
+    public void Dispose()
+    {
+        if (World.Remove(this))
+        {
+            ShutDown();
+            if (setup.World is null)
+            {
+                World.Dispose();
+            }
+        }
+    }
+
+    internal void Tick(float delta)
+    {
+        if (!IsFrozen)
+        {
+            device.Tick(delta);
+            log.ThrowIfFailed();
+        }
+    }
+
+    private void StoreEarlierRuns(Preferences stored)
+    {
+        if (!setup.IsFirstRun)
+        {
+            stored.SetString(PrefsKeys.PrivacyPolicy, "Yes");
+            stored.SetInt(PrefsKeys.GetFirstTimeSettingsKey, 1);
+            stored.SetInt(PrefsKeys.GetTutorialKey, 1);
+        }
+
+        setup.Stored?.Invoke(stored);
+        stored.Save();
+    }
+
+    private void Launch()
+    {
+        Platform = new TestPlatform();
+        device = new Device(Platform, Folder, World, log, setup.Seed + launches++);
+        Link = setup.Connect?.Invoke(device.Post) ?? Server.Connect(device.Post);
+        HeartsGame.Launch(device, setup.Settings, Link);
+        Tick(World.FrameTime);
+    }
+
+    private void ShutDown()
+    {
+        Link.Dispose();
+        renderer?.Dispose();
+        renderer = null;
+    }
+}

@@ -1,0 +1,45 @@
+namespace Hearts.Testing;
+
+/// <summary>A server, a calendar and the devices that share them. A step of the world is one frame of each device.</summary>
+public sealed class TestWorld : TimeProvider, IDisposable
+{
+    private readonly List<TestDevice> devices = [];
+
+    public TestServer Server { get; } = new();
+
+    /// <summary>The seconds that a frame takes.</summary>
+    public float FrameTime { get; set; } = 1 / 60f;
+
+    /// <summary>The date and time on every device. It starts on a Monday at noon, and moves with the frames.</summary>
+    public DateTime Now { get; set; } = new(2025, 3, 3, 12, 0, 0);
+
+    public IReadOnlyList<TestDevice> Devices => devices;
+
+    public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+
+    public override DateTimeOffset GetUtcNow() => new(Now, TimeSpan.Zero);
+
+    public void Step()
+    {
+        var span = TimeSpan.FromSeconds(FrameTime);
+        Now += span;
+        for (var i = 0; i < devices.Count; i++)
+        {
+            devices[i].Tick(FrameTime);
+        }
+    }
+
+    public void Dispose()
+    {
+        while (devices.Count > 0)
+        {
+            devices[^1].Dispose();
+        }
+
+        Server.Dispose();
+    }
+
+    internal void Add(TestDevice device) => devices.Add(device);
+
+    internal bool Remove(TestDevice device) => devices.Remove(device);
+}

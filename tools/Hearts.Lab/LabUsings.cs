@@ -1,0 +1,12 @@
+global using System.Numerics;
+global using Hearts.Engine;
+global using Hearts.Engine.Input;
+global using Hearts.Engine.Scene;
+global using Hearts.Engine.Storage;
+global using Hearts.Engine.Text;
+global using Hearts.Engine.Widgets;
+global using Hearts.Game;
+global using Hearts.Game.Loop;
+global using Hearts.Game.Model;
+global using Hearts.Game.Shell;
+global using Hearts.Testing;
