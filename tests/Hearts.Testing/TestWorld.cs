@@ -23,6 +23,7 @@ public sealed class TestWorld : TimeProvider, IDisposable
     {
         var span = TimeSpan.FromSeconds(FrameTime);
         Now += span;
+        Server.Advance(span);
         for (var i = 0; i < devices.Count; i++)
         {
             devices[i].Tick(FrameTime);
