@@ -29,8 +29,18 @@ public readonly record struct SendOnlineMessageComponent(byte OpCode, string Mes
 [Core]
 public readonly record struct SendOnlineMessageAfterDelayComponent(byte OpCode, string Message, float Delay);
 
+/// <summary><c>FromMaster</c> tells whether the sender was the room's master when it sent the message.</summary>
 [Core, Cleanup(DestroyEntity)]
-public readonly record struct OnlineMessageReceivedComponent(byte OpCode, string Message, string Sender);
+public readonly record struct OnlineMessageReceivedComponent(
+    byte OpCode, string Message, string Sender, bool FromMaster);
+
+/// <summary>A seat's pass that arrived before this device had dealt.</summary>
+[Core]
+public readonly record struct EarlyPassComponent(int Card1Id, int Card2Id, int Card3Id);
+
+/// <summary>The seed that the room's master named for the next deal.</summary>
+[Core, Unique, Event(Any, Added)]
+public readonly record struct AgreedSeedComponent(int Value);
 
 [Core]
 public readonly struct AskingForServerInformationComponent;
@@ -45,7 +55,7 @@ public readonly struct EveryOneReadyToRecieveInformationComponent;
 public readonly struct SetBoardStatusComponent;
 
 [Core]
-public readonly record struct GotBoardStatusComponent(RoomProperties DataHashtable);
+public readonly record struct GotBoardStatusComponent(RoomProperties DataHashtable, string Sender, bool FromMaster);
 
 [Core, Unique]
 public readonly record struct CurrentStateOfPlayedCardsComponent(
