@@ -48,6 +48,5 @@ internal sealed class CreditFeature(Contexts contexts) : Feature;
 internal sealed class AchievementFeature(Contexts contexts) : Feature;
 internal sealed class SettingsFeature(Contexts contexts) : Feature;
 internal sealed class PlayerTimerFeature(Contexts contexts) : Feature;
-internal sealed class SoundFeature(Contexts contexts) : Feature;
 internal sealed class LarkspurGamesNewSelfPromotionFeature(Contexts contexts) : Feature;
 internal sealed class AnalyticsFeature(Contexts contexts) : Feature;

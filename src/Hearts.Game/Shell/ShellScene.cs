@@ -4,6 +4,7 @@ namespace Hearts.Game.Shell;
 internal sealed class ShellScene() : Node(
 [
     new PersianLanguage(),
+    new AudioService(),
     new MenuClass(),
     new BackButtonManager(),
 ]);

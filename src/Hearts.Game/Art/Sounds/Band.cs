@@ -1,5 +1,3 @@
-using Hearts.Engine.Audio;
-
 namespace Hearts.Game.Art;
 
 /// <summary>

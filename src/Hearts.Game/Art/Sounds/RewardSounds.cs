@@ -1,4 +1,3 @@
-using Hearts.Engine.Audio;
 using static Hearts.Game.Art.Band;
 
 namespace Hearts.Game.Art;
