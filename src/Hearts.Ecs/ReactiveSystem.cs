@@ -53,6 +53,13 @@ public abstract class ReactiveSystem<TEntity> : IExecuteSystem
     {
     }
 
+    /// <summary>Drops what was collected since this run began, for a step that must not meet its own changes.</summary>
+    protected void ForgetCollected()
+    {
+        collected.Clear();
+        triggered = false;
+    }
+
     private void Collect(TEntity entity)
     {
         triggered = true;
@@ -78,8 +85,7 @@ public abstract class ReactiveSystem<TEntity> : IExecuteSystem
         finally
         {
             // A filter that throws must not meet the same entity again in every frame.
-            collected.Clear();
-            triggered = false;
+            ForgetCollected();
         }
 
         if (accepted.Count > 0)

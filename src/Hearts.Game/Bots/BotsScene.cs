@@ -3,4 +3,6 @@ namespace Hearts.Game.Bots;
 /// <summary>The views and services of the computer players.</summary>
 internal sealed class BotsScene() : Node(
 [
+    new BotService(),
+    new BotChatService(),
 ]);

@@ -36,6 +36,10 @@ public static class OnlineQueries
     public static bool HasRoomToReturnTo(this CoreContext core) =>
         core.isOnlineMatchIncludingRealPlayers && core.IsFriendsRoom();
 
+    /// <summary>False from losing the room of a shared match until the host has given the seat back.</summary>
+    public static bool HasCurrentTable(this CoreContext core) =>
+        !core.isOnlineMatchIncludingRealPlayers || (core.isInRoom && !core.isFinalReconnectAction);
+
     /// <summary>This device's seat in the match, which its role tells even before the first deal.</summary>
     public static int? LocalSeat(this Contexts contexts) => contexts switch
     {

@@ -50,6 +50,9 @@ public static class TableQueries
     public static IEnumerable<GameEntity> Hand(this GameContext game, int seat) =>
         game.Cards().Where(card => card.HandSeat() == seat);
 
+    public static bool HasCardInTrick(this GameContext game, int seat) =>
+        game.GetGroup(GameMatcher.Played).Any(card => card.playerCardId.Id == seat);
+
     /// <summary>The seat whose hand holds the card; 0 before the deal and once the card is taken.</summary>
     public static int HandSeat(this GameEntity card) => card switch
     {
