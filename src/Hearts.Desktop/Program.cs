@@ -1,6 +1,94 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
+using Hearts.Client;
+using Hearts.Engine;
+using Hearts.Engine.Storage;
+using Hearts.Game;
+using Microsoft.Extensions.Logging;
+
 namespace Hearts.Desktop;
 
 internal static class Program
 {
-    private static int Main() => 1;
+    private static int Main(string[] args)
+    {
+        if (args is ["--help"])
+        {
+            Console.WriteLine(SettingsReader.Usage);
+            return 0;
+        }
+
+        try
+        {
+            var (game, desktop) = SettingsReader.Read(AppContext.BaseDirectory, args);
+            Play(game, desktop);
+            return 0;
+        }
+        catch (StartupException failure)
+        {
+            Console.Error.WriteLine(failure.Message);
+
+            // Whoever started the game by its icon has no terminal to read that in.
+            if (args.Length == 0 && (Console.IsErrorRedirected || OperatingSystem.IsWindows()))
+            {
+                GameWindow.ShowFailure(failure.Message);
+            }
+
+            return 1;
+        }
+    }
+
+    private static void Play(GameSettings settings, DesktopSettings desktop)
+    {
+        using var folder = DataFolder.Claim(settings.DataDir);
+        using var logs = new LogFile(folder.Location, settings.DebugMode ? LogLevel.Debug : LogLevel.Information);
+        var log = logs.CreateLogger("Game");
+        using var server = settings.Server.Length == 0 ? new EmbeddedServer(folder.Location, logs) : null;
+        using var window = new GameWindow(desktop.Renderer);
+
+        var platform = new DesktopPlatform(window, log);
+        var seed = RandomNumberGenerator.GetInt32(int.MaxValue);
+        var device = new Device(platform, new DiskFolder(folder.Location), TimeProvider.System, log, seed);
+        using var link = new NetworkLink(server?.Address ?? Task.FromResult(new Uri(settings.Server)), device.Post);
+        HeartsGame.Launch(device, settings, link);
+
+        using var interrupt = QuitOn(PosixSignal.SIGINT, device);
+        using var termination = QuitOn(PosixSignal.SIGTERM, device);
+        using var loop = new FrameLoop(window, device, TimeProvider.System);
+        window.Show();
+        loop.RunFrame();
+        log.LogInformation("First frame after {Milliseconds} ms, {Window}", MillisecondsSinceLaunch(), window.Description);
+
+        // Neither is needed for the first frame, so neither may delay it.
+        server?.Start();
+        using var speakers = new Speakers(device.Audio, log);
+
+        var targets = desktop.TargetsFile.Length > 0 ? new TargetsFile(desktop.TargetsFile, device.Scene) : null;
+        while (!platform.IsQuitting)
+        {
+            targets?.Update(window.Viewport);
+            loop.AwaitNextFrame();
+            loop.RunFrame();
+        }
+
+        log.LogInformation("Quit after {Frames} frames", device.Clock.Frame);
+    }
+
+    private static PosixSignalRegistration QuitOn(PosixSignal signal, Device device)
+    {
+        // A second signal is left to end the process, in case the loop is stuck.
+        var received = 0;
+        return PosixSignalRegistration.Create(signal, context =>
+        {
+            context.Cancel = ++received == 1;
+            device.Post(device.Platform.Quit);
+        });
+    }
+
+    private static int MillisecondsSinceLaunch()
+    {
+        using var process = Process.GetCurrentProcess();
+        return (int)(TimeProvider.System.GetLocalNow() - process.StartTime).TotalMilliseconds;
+    }
 }

@@ -7,7 +7,6 @@ public sealed partial class TestDevice
 {
     private const float PatienceSeconds = 10;
     private const int DragSteps = 6;
-    private const int AimingSteps = 12;
 
     private SceneRenderer? renderer;
 
@@ -57,24 +56,7 @@ public sealed partial class TestDevice
     }
 
     /// <summary>A point at which the pointer reaches the node, as near to its centre as there is one.</summary>
-    public Vector2? Aim(Node node)
-    {
-        var transform = node.WorldTransform;
-        for (var ring = 0; ring < AimingSteps && node.IsActiveInScene; ring++)
-        {
-            for (var i = 0; i < (ring == 0 ? 1 : 9); i++)
-            {
-                var towards = new Vector2((i % 3) - 1, (i / 3) - 1) * (ring / (2f * AimingSteps));
-                var point = Vector2.Transform(node.Size * towards, transform);
-                if (device.Scene.NodeAt(point) is { } hit && hit.IsWithin(node))
-                {
-                    return point;
-                }
-            }
-        }
-
-        return null;
-    }
+    public Vector2? Aim(Node node) => device.Scene.Aim(node);
 
     /// <summary>Waits until a widget of that name can be reached, scrolling to it if need be, and clicks it.</summary>
     public void Click(string name) => ClickAt(Reach(() => Visible().FindAll(node => node.Name == name), name));

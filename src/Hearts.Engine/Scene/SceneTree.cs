@@ -6,6 +6,8 @@ public sealed class SceneTree
     public const float Width = 1080;
     public const float Height = 1920;
 
+    private const int AimingSteps = 12;
+
     private readonly Action<Exception> report;
     private readonly List<Node> layers = [];
     private readonly List<Node> updatables = [];
@@ -48,6 +50,26 @@ public sealed class SceneTree
 
         static bool IsDeaf(Node? node) =>
             node is not null && (node.IgnoresPointer || node.Scale == Vector2.Zero || IsDeaf(node.Parent));
+    }
+
+    /// <summary>A point at which the pointer reaches the node, as near to its centre as there is one.</summary>
+    public Vector2? Aim(Node node)
+    {
+        var transform = node.WorldTransform;
+        for (var ring = 0; ring < AimingSteps && node.IsActiveInScene; ring++)
+        {
+            for (var i = 0; i < (ring == 0 ? 1 : 9); i++)
+            {
+                var towards = new Vector2((i % 3) - 1, (i / 3) - 1) * (ring / (2f * AimingSteps));
+                var point = Vector2.Transform(node.Size * towards, transform);
+                if (NodeAt(point) is { } hit && hit.IsWithin(node))
+                {
+                    return point;
+                }
+            }
+        }
+
+        return null;
     }
 
     internal void Attach(Node subtree)

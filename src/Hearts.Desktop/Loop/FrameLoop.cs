@@ -1,0 +1,78 @@
+using System.Diagnostics;
+using Hearts.Engine;
+using Hearts.Engine.Scene;
+using SDL;
+using static SDL.SDL3;
+
+namespace Hearts.Desktop;
+
+/// <summary>Takes input, ticks the device and draws what has changed, sleeping for the rest of the time.</summary>
+internal sealed class FrameLoop(GameWindow window, Device device, TimeProvider calendar) : IDisposable
+{
+    /// <summary>A little under a sixtieth of a second, so that a display that is waited for sets the pace.</summary>
+    private static readonly TimeSpan BusyInterval = TimeSpan.FromMilliseconds(16);
+
+    private static readonly TimeSpan IdleInterval = TimeSpan.FromMilliseconds(50);
+
+    /// <summary>What a click sets off takes several frames to show, so the loop does not slow down at once.</summary>
+    private static readonly TimeSpan BusyAfterActivity = TimeSpan.FromSeconds(0.5);
+
+    /// <summary>After a stall the game goes on from where it was, instead of skipping ahead.</summary>
+    private static readonly TimeSpan LongestStep = TimeSpan.FromSeconds(0.5);
+
+    /// <summary>Nothing announces a suspension, but it leaves a gap between two frames that no slow frame does.</summary>
+    private static readonly TimeSpan SuspensionGap = TimeSpan.FromSeconds(10);
+
+    private readonly SceneRenderer renderer = new(device.Scene, device.Report);
+    private readonly InputPump input = new(window, device);
+    private readonly Stopwatch sinceFrame = Stopwatch.StartNew();
+    private readonly Stopwatch sinceActivity = Stopwatch.StartNew();
+
+    // The calendar is needed as well, since the stopwatch stands still while the computer sleeps.
+    private DateTimeOffset lastFrameDate = calendar.GetUtcNow();
+
+    private TimeSpan UntilNextFrame =>
+        (sinceActivity.Elapsed < BusyAfterActivity ? BusyInterval : IdleInterval) - sinceFrame.Elapsed;
+
+    public void RunFrame()
+    {
+        var step = sinceFrame.Elapsed < LongestStep ? sinceFrame.Elapsed : LongestStep;
+        sinceFrame.Restart();
+        NoticeSuspension();
+        device.Tick((float)step.TotalSeconds);
+        if (device.Scene.NeedsRedraw && !device.IsInBackground)
+        {
+            renderer.Draw(window.BeginFrame(), window.Viewport);
+            window.Present();
+            sinceActivity.Restart();
+        }
+    }
+
+    /// <summary>Sleeps until the next frame is due, waking to deliver input.</summary>
+    public unsafe void AwaitNextFrame()
+    {
+        SDL_Event next;
+        while (SDL_WaitEventTimeout(&next, Math.Max(0, (int)Math.Ceiling(UntilNextFrame.TotalMilliseconds))))
+        {
+            sinceActivity.Restart();
+            if (input.Deliver(next))
+            {
+                return;
+            }
+        }
+    }
+
+    public void Dispose() => renderer.Dispose();
+
+    private void NoticeSuspension()
+    {
+        var now = calendar.GetUtcNow();
+        if (now - lastFrameDate > SuspensionGap && device.Clock.Frame > 1)
+        {
+            device.SetPaused(true);
+            device.SetPaused(false);
+        }
+
+        lastFrameDate = now;
+    }
+}
