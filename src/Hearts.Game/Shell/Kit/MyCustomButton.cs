@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Hearts.Game.Shell;
 
 /// <summary>A button that gives a little when it is clicked, and can count its clicks as an analytics event.</summary>
@@ -20,6 +22,7 @@ public class MyCustomButton : Button
     /// <summary>The analytics event of a click, if it has one.</summary>
     public string? EventName { get; set; }
 
+    [MemberNotNullWhen(true, nameof(EventName))]
     public bool isSendingEvent => EventName is not null;
 
     protected override void Start() => defaultScaleVector3 = Scale == Vector2.Zero ? Vector2.One : Scale;
@@ -28,5 +31,9 @@ public class MyCustomButton : Button
     {
         punch?.Stop();
         punch = this.PunchScale(PressedVector3, PunchSeconds).Then(() => Scale = defaultScaleVector3);
+        if (isSendingEvent)
+        {
+            AnalyticsService.instance.SendCustomEvent(EventName);
+        }
     }
 }

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Hearts.Game.Shell;
 
 public enum OpeningEnum
@@ -70,6 +72,7 @@ public class MyCustomPanel : Node
     /// <summary>The analytics event of an opening, if it has one.</summary>
     public string? EventName { get; init; }
 
+    [MemberNotNullWhen(true, nameof(EventName))]
     public bool isSendingEvent => EventName is not null;
 
     public bool IsShowingInterstitialSelfBannerOnClose { get; init; }
@@ -104,6 +107,11 @@ public class MyCustomPanel : Node
             _ => Body.ScaleTo(1, OpenTime, PanelOpeningEases),
         };
         opening.Then(FinishOpening);
+        if (isSendingEvent)
+        {
+            AnalyticsService.instance.SendCustomEvent(EventName);
+        }
+
         Opening?.Invoke();
     }
 
