@@ -27,6 +27,9 @@ public sealed record GameSettings
 
     public string StoreUrl { get; init; } = "";
 
+    /// <summary>Where a rating of fewer than five stars leads.</summary>
+    public string FeedbackUrl { get; init; } = "";
+
     public string MessengerUrl { get; init; } = "";
 
     public string ReportPlayerUrl { get; init; } = "";

@@ -42,7 +42,7 @@ internal static class ContextualForms
             }
             else if (letter is not (NonJoiner or Joiner))
             {
-                shaped.Append(char.IsAsciiDigit(letter) ? (char)(ArabicIndicZero + letter - '0') : letter);
+                shaped.Append(EasternFigure(letter));
             }
 
             joinedToPrevious = joinsNext;
@@ -52,6 +52,8 @@ internal static class ContextualForms
     }
 
     // The hamza over a final heh is spelling rather than a diacritic, so it stays as part of its letter.
+    public static char EasternFigure(char unit) => char.IsAsciiDigit(unit) ? (char)(ArabicIndicZero + unit - '0') : unit;
+
     private static string WithoutMarks(string line) =>
         string.Concat(line.Replace("ه\u0654", "ۀ").Where(unit => !IsDiacritic(unit) && !IsInvisibleControl(unit)));
 

@@ -34,6 +34,9 @@ public class Label : Node
     /// <summary>Switch off for a line that shrinks rather than breaks, such as a name.</summary>
     public bool Wraps { get; set => ChangeLayout(ref field, value); } = true;
 
+    /// <summary>Draws the digits 0 to 9 with the Eastern figures that shaped text has; the text stays as it is.</summary>
+    public bool HasEasternFigures { get; init; }
+
     /// <summary>How wide a label without a fixed width may grow.</summary>
     public float MaxWidth { get; set => ChangeLayout(ref field, value); } = float.PositiveInfinity;
 
@@ -76,7 +79,8 @@ public class Label : Node
     protected override void Arrange()
     {
         var room = new Vector2(HasFixedWidth ? Width : MaxWidth, HasFixedHeight ? Height : float.PositiveInfinity);
-        layout = TextLayout.Fit(Text, Style, room, Wraps, IsRightToLeft);
+        var glyphs = HasEasternFigures ? string.Concat(Text.Select(ContextualForms.EasternFigure)) : Text;
+        layout = TextLayout.Fit(glyphs, Style, room, Wraps, IsRightToLeft);
         FitContent(layout.Size);
     }
 }

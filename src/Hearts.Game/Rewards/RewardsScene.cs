@@ -3,4 +3,5 @@ namespace Hearts.Game.Rewards;
 /// <summary>The views and services of rewards, collections and chat.</summary>
 internal sealed class RewardsScene() : Node(
 [
+    new GrantedView(),
 ]);

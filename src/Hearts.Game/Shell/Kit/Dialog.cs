@@ -34,6 +34,8 @@ public class Dialog : MyCustomPanel
 
     public Label Title => frame.Title;
 
+    public Button CloseButton => frame.CloseButton;
+
     public float FrameWidth
     {
         get => frame.Width;

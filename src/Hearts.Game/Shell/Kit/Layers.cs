@@ -9,6 +9,9 @@ public static class Layers
     public const int Menu = 10;
     public const int Panels = 20;
 
+    /// <summary>An earned achievement, announced over whatever is open.</summary>
+    public const int Celebrations = 25;
+
     /// <summary>The credit counter and the hearts that fly to it, which stay bright above an open panel.</summary>
     public const int Wallet = 30;
 

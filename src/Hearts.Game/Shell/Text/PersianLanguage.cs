@@ -16,8 +16,9 @@ public sealed class PersianLanguage : Service<PersianLanguage>
     public void AddPersianTexts() => PersianTexts.AddRange(Device.Current.Scene.Root.Subtree().OfType<Label>());
 
     /// <summary>Turns the Arabic yeh, plain and final, into the Persian one.</summary>
-    public void Fix() =>
-        PersianTexts.ForEach(label => label.Text = label.Text.Replace('\u064a', '\u06cc').Replace('\ufef2', '\ufbfd'));
+    public static void FixYeh(Label label) => label.Text = label.Text.Replace('\u064a', '\u06cc').Replace('\ufef2', '\ufbfd');
+
+    public void Fix() => PersianTexts.ForEach(FixYeh);
 
     private static IEnumerable<char> Letters(char first, char last) =>
         Enumerable.Range(first, last - first + 1).Select(code => (char)code).Where(char.IsLetter);
