@@ -4,4 +4,7 @@ namespace Hearts.Game.Rewards;
 internal sealed class RewardsScene() : Node(
 [
     new GrantedView(),
+    new IngameNameViews(),
+    new OpponentAvatarView(),
+    new OpponentTitleView(),
 ]);

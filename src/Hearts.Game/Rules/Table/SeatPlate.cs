@@ -1,0 +1,78 @@
+namespace Hearts.Game.Rules;
+
+/// <summary>A player's face, name and points. The views that know these fill them in.</summary>
+public abstract class PlayerDisplay : Box
+{
+    public Picture Avatar { get; } = new(null, 0);
+
+    public Label PlayerName { get; } = new(Theme.Strong) { Wraps = false };
+
+    public Label RoundScore { get; } = new(Theme.Strong.In(Palette.Rose)) { Text = "0" };
+
+    public Label TotalScore { get; } = new(Theme.Strong) { Text = "0" };
+}
+
+/// <summary>A seat of the table: the avatar with its turn marks, and the name, points and title under it.</summary>
+public sealed class SeatPlate : PlayerDisplay
+{
+    private const float AvatarSize = 144;
+    private const float TextWidth = 176;
+
+    public SeatPlate(SitPosition position)
+    {
+        (Name, Position) = ($"Seat.{position}", TableLayout.SeatAt(position));
+        (PlayerName.Style, PlayerName.MaxWidth) = (Theme.Strong.Sized(30), TextWidth);
+        RoundScore.Style = RoundScore.Style.Sized(32).In(Palette.Ivory);
+        TotalScore.Style = TotalScore.Style.Sized(32).In(Palette.Saffron);
+        TimerParent = new Node(Timer).Hidden();
+        if (position == SitPosition.Bot)
+        {
+            var call = Ui.Chip(new Label("نوبت شماست", Theme.Strong.Sized(34).In(Palette.Walnut)));
+            TurnBorder.Add(call.At(-245, 0)).Surface = new Surface(Palette.Saffron, Theme.Round);
+        }
+
+        var divider = new Box { Surface = new Surface(Palette.Mist.Faded(0.4f), 0) }.Sized(2, 26);
+        AddAll(
+            TurnBorder,
+            Ui.Medallion(Avatar, AvatarSize).With(disc => disc.Surface = Theme.Medallion.Outlined(Palette.Amber)),
+            TimerParent,
+            Slim(Ui.Chip(PlayerName)).At(0, 100),
+            Slim(Ui.Chip(TotalScore, divider, RoundScore, Ui.Heart(28))).At(0, 154),
+            Title.At(0, 201),
+            RankSlot);
+    }
+
+    public Label Title { get; } = new(Theme.Strong.Sized(27).In(Palette.Saffron) with { Shadow = Palette.Midnight })
+    {
+        Wraps = false,
+        MaxWidth = 210,
+    };
+
+    /// <summary>The centre of the league badge, about 84 across, on the avatar's shoulder.</summary>
+    public Node RankSlot { get; } = new Node().At(68, -56);
+
+    public Node TurnBorder { get; } = new Node(new Picture(TableArt.TurnBorder)).Hidden();
+
+    public Node TimerParent { get; }
+
+    public CountdownRing Timer { get; } = new CountdownRing(AvatarSize / 2).Hidden();
+
+    private static Row Slim(Row chip) => chip.With(it => (it.Padding, it.Height) = (new Vector2(20, 0), 48));
+}
+
+/// <summary>A ring that empties clockwise from the top, and turns red when little is left.</summary>
+public sealed class CountdownRing(float radius) : Node
+{
+    private const float Thickness = 13;
+    private const float UrgentShare = 0.25f;
+
+    public float FillAmount { get; set => Change(ref field, Math.Clamp(value, 0, 1)); } = 1;
+
+    protected override void Draw(Painter painter)
+    {
+        var colour = FillAmount < UrgentShare ? Palette.Rose : Palette.Mint;
+        painter.Canvas.DrawCircle(0, 0, radius, painter.Stroke(Palette.Midnight, Thickness + 4));
+        painter.Canvas.DrawArc(
+            Painter.Around(new Vector2(2 * radius)), -90, -360 * FillAmount, false, painter.Stroke(colour, Thickness));
+    }
+}
