@@ -5,6 +5,9 @@ namespace Hearts.Engine;
 /// <summary>The one way to open a link. Addresses may come from a server, so only web and mail ones are taken.</summary>
 public sealed class LinkOpener(IPlatform platform)
 {
+    /// <summary>Raised when an address opens nothing.</summary>
+    public event Action? Refused;
+
     /// <summary>Whether the text is an absolute http or https address.</summary>
     public static bool IsWebAddress(string? text, [NotNullWhen(true)] out Uri? address) =>
         Uri.TryCreate(text, UriKind.Absolute, out address) && address.Scheme is "http" or "https";
@@ -19,6 +22,10 @@ public sealed class LinkOpener(IPlatform platform)
         else if (Uri.TryCreate(text, UriKind.Absolute, out var mail) && mail is { Scheme: "mailto", Host.Length: > 0 })
         {
             platform.OpenLink(mail.AbsoluteUri);
+        }
+        else
+        {
+            Refused?.Invoke();
         }
     }
 }

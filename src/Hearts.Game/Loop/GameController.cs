@@ -1,4 +1,5 @@
 using Hearts.Client;
+using Microsoft.Extensions.Logging;
 
 namespace Hearts.Game.Loop;
 
@@ -23,6 +24,8 @@ public sealed partial class GameController(GameSettings settings, IServerLink se
     /// <summary>The root of all systems, from the start on.</summary>
     public AllFeature system { get; private set; } = null!;
 
+    private PrivacyNotice PrivacyPolicyStage => field ??= new(SetPrivacyPolicyPrefs, OpenPrivacyPolicyPage);
+
     public void Update()
     {
         system.Execute(report);
@@ -30,6 +33,10 @@ public sealed partial class GameController(GameSettings settings, IServerLink se
     }
 
     public void SetAutoPlay(bool isOn) => AutoPlay = isOn;
+
+    public void SetPrivacyPolicyPrefs() => Prefs.SetString(PrefsKeys.PrivacyPolicy, "Yes");
+
+    public void OpenPrivacyPolicyPage() => Links.Open(settings.PrivacyPolicyUrl);
 
     /// <summary>Starts an offline game.</summary>
     public void TestStart()
@@ -52,16 +59,18 @@ public sealed partial class GameController(GameSettings settings, IServerLink se
     protected override void Awake()
     {
         base.Awake();
-        Log.IsVerbose = DebugMode;
-        if (DebugMode)
-        {
-            Prefs.SetString(PrefsKeys.HasSeenTutorial, "true");
-        }
+        SetUpDebugMode();
     }
 
     protected override void Start()
     {
         system = new AllFeature();
         system.Initialize(report);
+        Log.LogInformation("Version {Version} started with {Count} systems.", AppInfo.Version, system.Flatten().Count());
+        Add(PrivacyPolicyStage);
+        if (!Prefs.HasKey(PrefsKeys.PrivacyPolicy))
+        {
+            PrivacyPolicyStage.OpenPanel();
+        }
     }
 }

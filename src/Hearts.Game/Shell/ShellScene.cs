@@ -7,4 +7,12 @@ internal sealed class ShellScene() : Node(
     new AudioService(),
     new MenuClass(),
     new BackButtonManager(),
+    new SettingsView(),
+    new FirstTimeSettingView(),
+    new TutorialView(),
+    new NotificationService(),
+    new NoInternetView(),
+    new UpdateView(),
+    new BanView(),
+    new DeviceTroubleView(),
 ]);

@@ -63,6 +63,8 @@ public sealed partial class InputService : Service<InputService>
 
     public void OnLeaderboardClicked() => NewOnlineEvent()?.isOnLeaderboardClicked = true;
 
+    public void OnSettingsClicked() => AudioService.instance.PlaySound(AudioService.instance.Settings);
+
     public void OnSettingSoundClickedAction() => core.isSettingSound = !core.isSettingSound;
 
     public void OnSettingMusicClickedAction() => core.isSettingMusic = !core.isSettingMusic;

@@ -49,6 +49,7 @@ public sealed class BackButtonManager : Service<BackButtonManager>, IUpdatable, 
 
     public void QuitApp()
     {
+        NotificationService.instance.SetNotifications();
         AppLifeCycleService.instance.ApplicationQuit();
     }
 

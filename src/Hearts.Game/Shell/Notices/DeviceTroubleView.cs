@@ -1,0 +1,45 @@
+namespace Hearts.Game.Shell;
+
+/// <summary>Tells the player when progress can't be read or saved, and when a link has no address to open.</summary>
+public sealed class DeviceTroubleView : Node, IUpdatable
+{
+    private readonly Notice unreadable = new Notice(
+        "UnreadableData",
+        "فایل آسیب‌دیده",
+        Sprite.Emoji("floppy-disk"),
+        "فایل تنظیمات و پیشرفت خوانده نشد. آن را دست‌نخورده در پوشه بازی کنار گذاشتیم؛ هر چه روی سرور باشد برمی‌گردد.").WithOk();
+
+    private readonly Notice unwritable = new Notice(
+        "UnwritableData",
+        "ذخیره نمی‌شود",
+        Sprite.Emoji("warning"),
+        "نمی‌توانیم در پوشه بازی بنویسیم. فضای دیسک و اجازه دسترسی را بررسی کنید؛ تا بازی باز است دوباره تلاش می‌کنیم.").WithOk();
+
+    private readonly Toast noAddress = new("NoAddress", Sprite.Emoji("link"), "برای این بخش هنوز نشانی‌ای ثبت نشده است.")
+    {
+        Layer = Layers.Barriers + 1,
+    };
+
+    private bool wasSavingFailing;
+
+    public DeviceTroubleView() => AddAll(unreadable, unwritable, noAddress);
+
+    public void Update()
+    {
+        if (Prefs.IsSavingFailing && !wasSavingFailing)
+        {
+            unwritable.OpenPanel();
+        }
+
+        wasSavingFailing = Prefs.IsSavingFailing;
+    }
+
+    protected override void Start()
+    {
+        Links.Refused += () => noAddress.Flash();
+        if (Prefs.WasUnreadable)
+        {
+            unreadable.OpenPanel();
+        }
+    }
+}

@@ -1,0 +1,18 @@
+namespace Hearts.Game.Shell;
+
+/// <summary>Says what the game keeps and sends. It has to be accepted once.</summary>
+public sealed class PrivacyNotice : Notice
+{
+    public PrivacyNotice(Action accept, Action readMore)
+        : base(
+            "Privacy",
+            "حریم خصوصی",
+            Sprite.Emoji("locked-with-key"),
+            "به بازی دل خوش آمدید!\nنام، پیشرفت و فهرست دوستانتان روی سرور بازی نگه‌داری می‌شود تا جدول‌ها و بازی با دوستان کار کند. "
+            + "آمار استفاده فقط روی همین دستگاه می‌ماند.")
+    {
+        HasCloseButton = false;
+        Content.Add(Ui.Button("Privacy.Page", "متن کامل سیاست حریم خصوصی", Theme.Blue, readMore).Sized(620, Theme.Target));
+        AddButton("Accept", "می‌پذیرم", Theme.Gold, accept);
+    }
+}
