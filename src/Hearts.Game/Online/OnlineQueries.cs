@@ -1,5 +1,4 @@
 namespace Hearts.Game.Online;
-
 /// <summary>Questions about the online match that many systems ask.</summary>
 public static class OnlineQueries
 {

@@ -3,4 +3,14 @@ namespace Hearts.Game.Online;
 /// <summary>The views and services of online matches.</summary>
 internal sealed class OnlineScene() : Node(
 [
+    new RelayMatchMakingService(),
+    new RelayMultiPlayerService(),
+    new OnlineTimerService(),
+    new ReconnectService(),
+    new ChoseOnlineRoomView(),
+    new RelayAuthenticationView(),
+    new OnlineMatchCountDownView(),
+    new DisconnectView(),
+    new ReconnectingPlayerView(),
+    new WaitingForReconnectingPlayerToSyncView(),
 ]);

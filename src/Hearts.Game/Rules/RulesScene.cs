@@ -8,4 +8,5 @@ internal sealed class RulesScene() : Node(
     new ScoreView(),
     new EndRoundView(TableScreen.instance.ScoreBoard),
     new WinnerView(),
+    new ContinueService(),
 ]);

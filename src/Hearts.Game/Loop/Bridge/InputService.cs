@@ -23,7 +23,7 @@ public sealed partial class InputService : Service<InputService>
         game.CreateEntity().isDistribution = true;
     }
 
-    public void OnOfflineGameClicked() => GameController.instance.TestStart();
+    public void OnOfflineGameClicked() => ContinueService.instance.StartNewGameAndCancelContinue();
 
     public void OnGameQuitClickedSystem()
     {
@@ -34,6 +34,13 @@ public sealed partial class InputService : Service<InputService>
     /// <param name="roomMode">"Normal", "Standard" or "Friends".</param>
     public void OnOnlineMatchClickedAction(string roomMode)
     {
+        if (core.IsMatchmaking())
+        {
+            // The mode decides the fee and the score limit, so it must not change under a match that is being made.
+            NewEvent().AddOnOnlineMatchClicked(OnlineRoomMode.Fake);
+            return;
+        }
+
         core.ReplaceRoomMode(OnlineRoomMode.Fake);
         var mode = roomMode switch
         {

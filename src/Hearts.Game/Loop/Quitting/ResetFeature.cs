@@ -41,6 +41,10 @@ public sealed class DestroyComponentsWithQuitCurrentGameSystem(Contexts contexts
         Mark(game.readyForPassEntity, game.passAnimationEntity, game.endStepEntity);
         Mark(core.onPassingPanelEntity, core.allPlayersPressedPassEntity, core.nextRoundCountDownEntity);
         Mark(core.onlineMatchEntity, core.offlineMatchEntity);
+        if (core.isOnlineMatch)
+        {
+            RelayMatchMakingService.instance.LeaveRoom();
+        }
     }
 
     private static void Mark(params IDestroyedEntity?[] entities)

@@ -33,11 +33,7 @@ public sealed class MenuClass : Service<MenuClass>, IAnyStartListener
         CollectionButton.Clicked += OnCollectionButtonClickedAnimation;
         LeaderboardButton.Clicked += () => InputService.instance.OnLeaderboardClicked();
         FriendsButton.Clicked += () => InputService.instance.OnFriendsPanelClickedAction();
-        OfflineButton.Clicked += () =>
-        {
-            Hide();
-            InputService.instance.OnOfflineGameClicked();
-        };
+        OfflineButton.Clicked += () => InputService.instance.OnOfflineGameClicked();
     }
 
     public MyCustomButton OnlineButton { get; } =

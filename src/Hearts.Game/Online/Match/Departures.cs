@@ -1,0 +1,66 @@
+namespace Hearts.Game.Online;
+
+/// <summary>Every device hands the seat of a person who left to a computer player, all in the same way.</summary>
+public sealed class DoTheRequiredActionsWithPlayerLeftSystem(Contexts contexts)
+    : CoreReactiveSystem(contexts, CoreMatcher.PlayerLeftRoom.Added())
+{
+    protected override bool Filter(CoreEntity departure) => departure.hasPlayerLeftRoom;
+
+    protected override void Execute(CoreEntity departure)
+    {
+        if (core.OnlineSeats().FirstOrDefault(seat => seat.IsHeldBy(departure.playerLeftRoom.id)) is not { } seat)
+        {
+            return;
+        }
+
+        seat.isReplacedWithBotAfterDisconnect = true;
+        seat.isOnlineBot = true;
+        if (game.Player(seat.onlinePlayer.PlayerId) is not { } player)
+        {
+            return;
+        }
+
+        player.ReplaceBot(PlayerBot.Normal);
+        player.ReplaceStateOfGameWhenPlayerDisconnected(game.round.value);
+        if (player.isTurn)
+        {
+            player.isTurn = false;
+            player.isShouldGetTurn = true;
+        }
+
+        if (game.IsPassing())
+        {
+            contexts.PassHighestCards(player.playerId.Id);
+        }
+    }
+}
+
+/// <summary>
+/// Devices deal at slightly different moments, so one hears of a departure before the deal and another after it. They
+/// agree because the stand-in passes the same cards either way.
+/// </summary>
+public sealed class CreatePassForReplacedPlayersWithSpreadAllCardSystem(Contexts contexts)
+    : GameReactiveSystem(contexts, GameMatcher.SpreadAllCard.Added())
+{
+    protected override bool Filter(GameEntity deal) => deal.isSpreadAllCard && game.IsPassing();
+
+    protected override void Execute(List<GameEntity> deals)
+    {
+        foreach (var player in game.Players().Where(player => player.hasBot && player.hasStateOfGameWhenPlayerDisconnected))
+        {
+            contexts.PassHighestCards(player.playerId.Id);
+        }
+    }
+}
+
+public static class StandInPass
+{
+    /// <summary>Passes a seat's three highest card ids, unless its person had passed before leaving.</summary>
+    public static void PassHighestCards(this Contexts contexts, int seat)
+    {
+        var hand = contexts.game.Hand(seat).ToList();
+        var highest = hand.OrderByDescending(card => card.card.Id).Take(PassRules.CardCount).ToList();
+        hand.ForEach(card => card.isSelectForPass = highest.Contains(card));
+        contexts.CommitPass(seat, highest.Select(card => card.card.Id));
+    }
+}

@@ -1,0 +1,27 @@
+namespace Hearts.Game.Online;
+
+public static class EntryFees
+{
+    public static int? Of(OnlineRoomMode? mode) => mode switch
+    {
+        OnlineRoomMode.NormalRoom => Economy.NormalRoom.Entry,
+        OnlineRoomMode.Standard => Economy.StandardRoom.Entry,
+        OnlineRoomMode.FriendsRoom => Economy.FriendsRoomEntry,
+        _ => null,
+    };
+}
+
+public sealed class DecreaseCreditWithRoundSystem(Contexts contexts)
+    : GameReactiveSystem(contexts, GameMatcher.Round.Added())
+{
+    protected override bool Filter(GameEntity round) => contexts.IsFirstOnlineRound() && !core.isReconnectInProgress;
+
+    protected override void Execute(List<GameEntity> rounds)
+    {
+        var isGuest = core.IsFriendsRoom() && !core.isServer;
+        if (!isGuest && EntryFees.Of(core.Mode()) is { } fee)
+        {
+            core.CreateEntity().AddIncreaseCredit(-fee);
+        }
+    }
+}

@@ -1,0 +1,30 @@
+namespace Hearts.Game.Online;
+
+/// <summary>The lengths of the reconnect window and of a simulated attempt. Suspending the game forfeits the window.</summary>
+public sealed class ReconnectService : Service<ReconnectService>
+{
+    public float ReconnectTime { get; } = OnlineTiming.ReconnectWindow;
+
+    public float FakeReconnectDuration { get; } = OnlineTiming.SimulatedReconnect;
+
+    public bool IsWindowOpen => core.myRemainingReconnectTimerEntity is { hasDecreasingTimerCore: true };
+
+    protected override void Start()
+    {
+        base.Start();
+        Device.Current.PauseChanged += isPaused =>
+        {
+            if (isPaused && IsWindowOpen)
+            {
+                core.CreateEntity().AddReconnectNotAllowed(RefusalReasons.Disruption);
+            }
+        };
+    }
+}
+
+/// <summary>Why a player may not return to a match.</summary>
+public static class RefusalReasons
+{
+    public const string Disruption = "Disruption";
+    public const string NextRound = "NextRound";
+}
