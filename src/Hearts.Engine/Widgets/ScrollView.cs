@@ -18,7 +18,10 @@ public class ScrollView : Node
 
     public Node Content { get; }
 
-    /// <summary>How far the content is scrolled from its top; whatever is set is kept within the content.</summary>
+    /// <summary>The content is wider than the window rather than taller, and starts at the right.</summary>
+    public bool IsSideways { get; init; }
+
+    /// <summary>How far the content is scrolled from its start; whatever is set is kept within the content.</summary>
     public float Offset
     {
         get
@@ -32,12 +35,15 @@ public class ScrollView : Node
 
     protected internal override bool AcceptsDrag => Overflow > 0;
 
-    private float Overflow => Math.Max(0, Content.Height - Height);
+    private float Overflow => Math.Max(0, Length(Content) - Length(this));
+
+    /// <summary>The way from the start of the content to its end.</summary>
+    private Vector2 Onwards => IsSideways ? -Vector2.UnitX : Vector2.UnitY;
 
     /// <summary>Scrolls a node of the content as near to the middle as it gets.</summary>
-    public void ScrollTo(Node node) => Offset += ToLocal(node.WorldPosition).Y;
+    public void ScrollTo(Node node) => Offset += Vector2.Dot(ToLocal(node.WorldPosition), Onwards);
 
-    protected internal override void OnDrag(Vector2 point, Vector2 moved) => Offset -= moved.Y;
+    protected internal override void OnDrag(Vector2 point, Vector2 moved) => Offset -= Vector2.Dot(moved, Onwards);
 
     protected internal override bool OnWheel(float notches)
     {
@@ -49,8 +55,11 @@ public class ScrollView : Node
     {
         if (Overflow > 0)
         {
-            var length = Math.Max(ShortestThumb, Height * Height / Content.Height);
-            var thumb = SKRect.Create(Bounds.Left, Bounds.Top + ((Height - length) * offset / Overflow), ThumbWidth, length);
+            var length = Math.Max(ShortestThumb, Length(this) * Length(this) / Length(Content));
+            var travelled = (Length(this) - length) * offset / Overflow;
+            var thumb = IsSideways
+                ? SKRect.Create(Bounds.Right - travelled - length, Bounds.Bottom - ThumbWidth, length, ThumbWidth)
+                : SKRect.Create(Bounds.Left, Bounds.Top + travelled, ThumbWidth, length);
             painter.RoundRect(thumb, ThumbWidth, painter.Fill(SKColors.White.Faded(0.3f)));
         }
     }
@@ -58,6 +67,10 @@ public class ScrollView : Node
     protected override void Arrange()
     {
         offset = Math.Clamp(offset, 0, Overflow);
-        Content.Position = new Vector2(0, ((Content.Height - Height) / 2) - offset);
+
+        // A short list hangs from the top, while a short shelf stands in the middle.
+        Content.Position = Onwards * (((IsSideways ? Overflow : Content.Height - Height) / 2) - offset);
     }
+
+    private float Length(Node node) => IsSideways ? node.Width : node.Height;
 }

@@ -20,6 +20,9 @@ public class TextField : Node, ITextInput
         BlocksPointer = true;
     }
 
+    /// <summary>The player changed the text.</summary>
+    public event Action? Edited;
+
     /// <summary>The field lost the keyboard, by Enter or in any other way.</summary>
     public event Action? EditingFinished;
 
@@ -158,8 +161,13 @@ public class TextField : Node, ITextInput
 
     private void Edit(string newText, int newCaret)
     {
+        var isEdit = HasFocus && newText != text;
         (text, caret, isAllSelected, showsCaret) = (newText, newCaret, false, true);
         Invalidate();
+        if (isEdit)
+        {
+            Edited?.Invoke();
+        }
     }
 
     private IEnumerator<Wait> BlinkCr()

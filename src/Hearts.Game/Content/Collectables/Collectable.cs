@@ -1,5 +1,3 @@
-using Hearts.Engine.Drawing;
-
 namespace Hearts.Game.Content;
 
 /// <summary>How a player comes to own an item.</summary>

@@ -1,4 +1,3 @@
-using Hearts.Engine.Drawing;
 using static Hearts.Game.Content.Offer;
 
 namespace Hearts.Game.Content;

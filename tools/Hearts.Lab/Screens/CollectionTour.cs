@@ -1,0 +1,58 @@
+namespace Hearts.Lab.Screens;
+
+/// <summary>The six collections with their purchase windows, and the profile.</summary>
+internal sealed class CollectionTour : ITour
+{
+    /// <summary>Each tab's name, and an item to buy on it.</summary>
+    private static readonly (string Page, string Kind, int Id)[] Shopping =
+    [
+        ("avatars", "Avatar", 28),
+        ("card-backs", "CardBack", 4),
+        ("special-faces", "UniqueCard", 1),
+        ("stickers", "Emoji", 11),
+        ("phrases", "Text", 15),
+        ("titles", "Title", 50),
+    ];
+
+    public void Run(Camera camera)
+    {
+        using var game = new TestDevice(new() { Stored = stored => stored.SetInt(PrefsKeys.Credit, 9000) });
+        Collection(camera, game);
+        Profile(camera, game);
+    }
+
+    private static void Collection(Camera camera, TestDevice game)
+    {
+        game.Click("Menu.Collection");
+        foreach (var (tab, (page, kind, id)) in Shopping.Index())
+        {
+            game.Click($"Collection.Tab.{tab}");
+            game.Click($"{kind}.{id}");
+            camera.Shoot(game, $"buy-{page}");
+            game.Click($"Buy{kind}.Buy");
+            if (kind is "Emoji" or "Text")
+            {
+                game.Click($"{kind}.{id}.Favorite");
+            }
+
+            camera.Shoot(game, $"collection-{page}", after: 2);
+        }
+
+        game.Click("Titles.Explain");
+        camera.Shoot(game, "title-explanation");
+        game.Click("TitleExplanation.Close");
+        game.Click("Title.50");
+    }
+
+    private static void Profile(Camera camera, TestDevice game)
+    {
+        game.Click("Menu.Profile");
+        game.Type("Profile.Name", "شیرین کریمی");
+        game.Type("Profile.Email", "shirin@example.org");
+        game.Press(Key.Enter);
+        camera.Shoot(game, "profile", after: 10);
+        game.Type("Profile.Email", "www.shirin");
+        game.Press(Key.Enter);
+        camera.Shoot(game, "profile-wrong-email");
+    }
+}
