@@ -5,27 +5,35 @@ using static Hearts.Ecs.EventType;
 
 namespace Hearts.Game.Model;
 
+/// <summary>A seat of an online match, which carries who sits there.</summary>
 [Core]
 public readonly record struct OnlinePlayerComponent(int PlayerId);
 
+/// <summary>The computer plays this online seat.</summary>
 [Core]
 public readonly struct OnlineBotComponent;
 
+/// <summary>The name shown at an online seat.</summary>
 [Core, Event(Any, Added)]
 public readonly record struct OnlinePlayerNameComponent(string Value);
 
+/// <summary>Decides which names and avatars a simulated player may get.</summary>
 [Core]
 public readonly record struct OnlinePlayerGenderComponent(BOTGender PlayerGender);
 
+/// <summary>The avatar, title and card back of an online seat.</summary>
 [Core, Event(Any, Added)]
 public readonly record struct OnlinePlayerMiscVisualStuffComponent(int AvatarId, int TitleId, int CardBackId);
 
+/// <summary>The room service's id of the person on a seat.</summary>
 [Core, Event(Any, Added)]
 public readonly record struct RelayUniquIdComponent(string Value);
 
+/// <summary>A message that is waiting to go to the rest of the room.</summary>
 [Core]
 public readonly record struct SendOnlineMessageComponent(byte OpCode, string Message);
 
+/// <summary>A message that is to go to the room after some seconds.</summary>
 [Core]
 public readonly record struct SendOnlineMessageAfterDelayComponent(byte OpCode, string Message, float Delay);
 
@@ -42,61 +50,80 @@ public readonly record struct EarlyPassComponent(int Card1Id, int Card2Id, int C
 [Core, Unique, Event(Any, Added)]
 public readonly record struct AgreedSeedComponent(int Value);
 
+/// <summary>The seat's person has told the host that their table is ready.</summary>
 [Core]
 public readonly struct AskingForServerInformationComponent;
 
+/// <summary>Every table is ready, so the host may introduce the seats.</summary>
 [Core, Unique]
 public readonly struct SendServerInformationComponent;
 
+/// <summary>Each device may now send its player's name and looks.</summary>
 [Core, Unique]
 public readonly struct EveryOneReadyToRecieveInformationComponent;
 
+/// <summary>Asks for a snapshot of the table to be written to the room.</summary>
 [Core, Cleanup(DestroyEntity)]
 public readonly struct SetBoardStatusComponent;
 
+/// <summary>A write to the room's properties that is waiting to be applied.</summary>
 [Core]
 public readonly record struct GotBoardStatusComponent(RoomProperties DataHashtable, string Sender, bool FromMaster);
 
+/// <summary>Each seat's card in the trick, as a snapshot states it.</summary>
 [Core, Unique]
 public readonly record struct CurrentStateOfPlayedCardsComponent(
     int IdOfCard1, int IdOfCard2, int IdOfCard3, int IdOfCard4);
 
+/// <summary>The cards that each seat has taken, as a snapshot states them.</summary>
 [Core, Unique]
 public readonly record struct CurrentStateOfOutCardsCardsComponent(
     string Player1OutCards, string Player2OutCards, string Player3OutCards, string Player4OutCards);
 
+/// <summary>The table is being brought into line with the room.</summary>
 [Core, Unique, Event(Self, Added)]
 public readonly struct SyncingDataComponent;
 
+/// <summary>Would start such a syncing; never set.</summary>
 [Core, Unique]
 public readonly struct SyncingRoomWithPropertiesComponent;
 
+/// <summary>The seat has let its time for a turn or a pass run out.</summary>
 [Core]
 public readonly struct TimeOutComponent;
 
+/// <summary>Would warn a slow seat; never set.</summary>
 [Core, Event(Any, Added)]
 public readonly struct TimeWarningComponent;
 
+/// <summary>Counts down to the card that is played for an idle local player.</summary>
 [Core, Unique]
 public readonly struct HiddenTurnTimerComponent;
 
+/// <summary>Counts down to a nudge, should play not resume after a reconnect.</summary>
 [Core, Unique]
 public readonly struct HiddenTimerToReactAfterReconnectComponent;
 
+/// <summary>Reserved for extra time after a card; unused.</summary>
 [Core]
 public readonly record struct PlayerExteraTimerAfterCardDropComponent(int PlayerId);
 
+/// <summary>Every seat is waiting for the pass.</summary>
 [Core]
 public readonly struct OnlinePassComponent;
 
+/// <summary>Would stop the local pass timer; never set.</summary>
 [Core, Cleanup(DestroyEntity)]
 public readonly struct OnlinePassClickedComponent;
 
+/// <summary>Would mark a seat as waiting for the pass; never set.</summary>
 [Core, Event(Any, Added)]
 public readonly struct WaitingForPassedPressedComponent;
 
+/// <summary>Reserved for a seat's readiness to pass; unused.</summary>
 [Core, Unique, Event(Any, Removed), Event(Any, Added)]
 public readonly struct ReadyToPassComponent;
 
+/// <summary>Counts down to the next deal of an online match.</summary>
 [Core, Unique, Event(Any, Added), Event(Any, Removed)]
 public readonly struct NextRoundCountDownComponent;
