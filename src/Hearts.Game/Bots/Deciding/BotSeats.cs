@@ -27,6 +27,11 @@ public sealed class CreateBotOnPlayersWhenSelfIsTrue(Contexts contexts)
         }
 
         var visionSeat = Rng.Pick(seats);
+        if (visionSeat != Seats.First)
+        {
+            GameController.instance.VisionBotText.Text = Seats.PositionOf(visionSeat, Seats.First).ToString();
+        }
+
         Seat(seats, visionSeat);
     }
 

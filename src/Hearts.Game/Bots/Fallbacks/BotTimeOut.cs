@@ -15,6 +15,7 @@ public sealed class MakeBotPlayCardInRareCasesWithTimeoutSystem(Contexts context
     {
         game.AbandonDecision();
         AnyCardOf(seat.onlinePlayer.PlayerId)?.ReplacePoint(Decisions.Favourite);
+        AnalyticsService.instance.SendCustomEvent("BotPlayedFromRareCase");
     }
 
     private GameEntity? AnyCardOf(int seat)

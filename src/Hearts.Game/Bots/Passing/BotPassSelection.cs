@@ -30,7 +30,7 @@ public static class PassTurns
     {
         contexts.game.passTurnEntity?.isPassTurn = false;
         contexts.game.Players().FirstOrDefault(player =>
-            player.hasBot && player.playerId.Id > afterSeat)
+            player.hasBot && player.playerId.Id > afterSeat && !contexts.core.HasPassed(player.playerId.Id))
             ?.isPassTurn = true;
     }
 }
