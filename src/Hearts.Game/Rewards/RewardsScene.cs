@@ -9,4 +9,5 @@ internal sealed class RewardsScene() : Node(
     new IngameNameViews(),
     new OpponentAvatarView(),
     new OpponentTitleView(),
+    new ChatView(),
 ]);

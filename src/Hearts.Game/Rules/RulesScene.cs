@@ -5,6 +5,7 @@ internal sealed class RulesScene() : Node(
 [
     new ViewService(),
     new TableScreen(new BattleSuitView(), new InstantiateService(), new PassView(), new HeartPlayedView()),
+    new TurnTimerView(),
     new ScoreView(),
     new EndRoundView(TableScreen.instance.ScoreBoard),
     new WinnerView(),

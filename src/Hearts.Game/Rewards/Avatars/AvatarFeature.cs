@@ -6,6 +6,8 @@ public sealed class AvatarFeature(Contexts contexts) : Feature(
     new CreateOpenAvatarPurchaseWindowWithSelectedSystem(contexts),
     new RemoveOpenAvatarPurchaseWindowWithPurchaseAvatarDeclinedSystem(contexts),
     new CreateUnlockAvatarWithAvatarPurchaseApprovedSystem(contexts),
+    new CreateAndSendOpponentAvatarsForOnlineGameAsServerSystem(contexts),
+    new CreateOpponentAvatarsForOfflineGameSystem(contexts),
     new UnlockAvatarSystem(contexts),
     new LoadUnlockAvatrSystem(contexts),
     new SaveUnlockedAvatarsSystem(contexts),

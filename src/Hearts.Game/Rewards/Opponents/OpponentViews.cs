@@ -39,7 +39,7 @@ public sealed class IngameNameViews : GameView, IAnyOnlinePlayerNameListener, IA
 
     private void WriteOpponent(int seat, string name)
     {
-        if (game.PositionOf(seat) is { } position and not SitPosition.Bot)
+        if (game.OpponentPositionOf(seat) is { } position)
         {
             Write(position, name);
         }

@@ -1,8 +1,12 @@
 namespace Hearts.Game.Rewards;
 
-/// <summary>Reaches by screen position the avatar, card back and title that each opponent has a component for.</summary>
+/// <summary>Reaches by screen position the avatar and the card back that each seat has a component for.</summary>
 public static class SeatLooks
 {
+    /// <summary>Where another player sits; null for the local player, and before the seats are placed.</summary>
+    public static SitPosition? OpponentPositionOf(this GameContext game, int seat) =>
+        game.PositionOf(seat) is { } position and not SitPosition.Bot ? position : null;
+
     public static int? AvatarAt(this CoreContext core, SitPosition position) => position switch
     {
         SitPosition.Bot when core.hasMyAvatar => core.myAvatar.Index,

@@ -6,6 +6,8 @@ public sealed class TitleFeature(Contexts contexts) : Feature(
     new CreateOpenTitlePurchaseWindowWithSelectedSystem(contexts),
     new RemoveOpenTitlePurchaseWindowWithPurchaseTitleDeclinedSystem(contexts),
     new CreateUnlockTitleWithTitlePurchaseApprovedSystem(contexts),
+    new CreateOpponentTitlesForOnlineGameSystem(contexts),
+    new CreateOpponentTitlesForOfflineGameSystem(contexts),
     new AddChosenWithMyTitleSystem(contexts),
     new UnlockTitleSystem(contexts),
     new LoadUnlockTitleSystem(contexts),

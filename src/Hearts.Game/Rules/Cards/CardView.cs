@@ -80,7 +80,7 @@ public sealed partial class CardView : Node,
 
     public void OnPlayerCardId(GameEntity entity, int id)
     {
-        if (game.PositionOf(id) is { } position and not SitPosition.Bot)
+        if (game.OpponentPositionOf(id) is { } position)
         {
             OnCardBackIndex(entity, core.CardBackAt(position) ?? 0);
         }

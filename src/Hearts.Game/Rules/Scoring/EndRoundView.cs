@@ -15,6 +15,7 @@ public sealed class EndRoundView : Service<EndRoundView>, IAnyEndRoundListener, 
         Panel = Add(new Dialog("EndRound", "پایان دور", scoreBoard, limit, ProgressSlot, offlineButtons, new NextRoundCountdownView())
         {
             HasCloseButton = false,
+            Layer = Layers.Scores,
         });
         Panel.Add(scoreScreen);
     }

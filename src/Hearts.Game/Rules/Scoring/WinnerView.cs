@@ -25,6 +25,7 @@ public sealed class WinnerView : Service<WinnerView>, IAnyWinnerListener, IAnyOn
         WinPanel = Add(new Dialog("Winner", "", places, ProgressSlot, exit.Wide(560))
         {
             HasCloseButton = false,
+            Layer = Layers.Scores,
             BlackImageTransparency = 0.88f,
         });
         WinPanel.Title.Parent!.Add(new Node(new Picture(Tilework.Halo, 380), emblem).At(0, -255));

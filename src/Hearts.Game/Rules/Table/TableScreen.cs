@@ -23,5 +23,11 @@ public sealed class TableScreen : Service<TableScreen>
     /// <summary>Every place that shows the player at a position.</summary>
     public IEnumerable<PlayerDisplay> Displays(SitPosition position) => [Seat(position), ScoreBoard.Row(position)];
 
+    protected override void Start()
+    {
+        MyAvatarView.instance.ImageList.AddRange(Displays(SitPosition.Bot).Select(display => display.Avatar));
+        MyTitleView.instance.MyTitleTextsList.Add(Seat(SitPosition.Bot).Title);
+    }
+
     private static void AskToQuit() => BackButtonManager.instance.AskToQuit();
 }

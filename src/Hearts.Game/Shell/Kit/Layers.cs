@@ -6,6 +6,10 @@ public static class Layers
     /// <summary>The card table; what stands on it takes the numbers up to the menu's.</summary>
     public const int Table = 0;
 
+    /// <summary>The scores between rounds and at the end, over which players can still chat.</summary>
+    public const int Scores = 5;
+
+    public const int Bubbles = 6;
     public const int Menu = 10;
     public const int Panels = 20;
 
