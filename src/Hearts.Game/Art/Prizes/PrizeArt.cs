@@ -45,6 +45,9 @@ public static class PrizeArt
 
     public static Sprite LegendaryFrame { get; } = Medallion(points: 16, CardInks.Gold, CardInks.Clay);
 
+    /// <summary>Around the icon of an achievement.</summary>
+    public static Sprite BadgeFrame { get; } = Medallion(points: 12, CardInks.Gold, CardInks.Lapis);
+
     private static Sprite Medallion(int points, SKColor light, SKColor dark) => new(Size, Size, painter =>
     {
         using var star = Ornaments.Star(points, Radius - 4, 0.83f);

@@ -16,7 +16,7 @@ public sealed class ViewService : Service<ViewService>
         MidCardsParentTransform = Add(new Node { Position = TableLayout.Centre });
         MidCardsTransforms = TowardsEachPlayer(SlotDistance);
         OutCardsTransforms = TowardsEachPlayer(PileDistance);
-        CreditHeartsDestinationTransform = Add(new Node().At(-290, -855));
+        CreditHeartsDestinationTransform = Add(new Node().At(-255, -853));
     }
 
     public SKColor CardDeactivatedColor { get; } = Colours.Rgb(0xadadb3);

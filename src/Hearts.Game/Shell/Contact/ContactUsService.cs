@@ -48,7 +48,7 @@ public sealed class ContactUsService : GameView
 
     private void Open(string address)
     {
-        core.CreateEntity().AddRequestAchievment(ContactAchievement);
+        core.RequestAchievement(ContactAchievement);
         InputService.instance.OpenWebPage(address);
     }
 }
