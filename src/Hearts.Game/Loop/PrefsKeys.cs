@@ -42,6 +42,8 @@ public static class PrefsKeys
     public const string ForceStatsNumber = "ForceStatsNumber";
     public const string GrantedCredit = "GrantedCredit";
     public const string GrantedLootBox = "GrantedLootBox";
+    public const string PersonalGrantedCredit = "PersonalGrantedCredit";
+    public const string PersonalGrantedLootBox = "PersonalGrantedLootBox";
     public const string AdminMessage = "AdminMessage";
     public const string ClientMessage = "ClientMessage";
     public const string LastClientId = "LastClientId";

@@ -25,7 +25,7 @@ public abstract class FetchBoardSystem(Contexts contexts, string statistic, bool
             ? new AroundBoardQuery(statistic, core.AccountId() ?? "", LeaderboardView.RowsPerList)
             : new TopBoardQuery(statistic, LeaderboardView.RowsPerList),
         keep,
-        _ => LeaderboardView.instance.StopLoading());
+        _ => LeaderboardView.instance.LoadingPanel.ClosePanel());
 }
 
 public sealed class CreateMyWeeklyLeaderboardsWithCloudAuthenticatedSystem(Contexts contexts) : FetchBoardSystem(
@@ -75,11 +75,9 @@ public sealed class OpenLeaderboardPanelWithLeaderboardClickedSystem(Contexts co
 
 public sealed class LoadMyPositionOnServerSystem(Contexts contexts) : InitializeSystem(contexts)
 {
-    public const string Key = "MyMmrPosOnServer";
-
     public override void Initialize()
     {
-        if (Prefs.TryGetInt(Key, out var place))
+        if (Prefs.TryGetInt(PrefsKeys.MyMmrPosOnServer, out var place))
         {
             core.ReplaceMyPositionOnServer(place);
         }
@@ -92,7 +90,7 @@ public sealed class SaveMyPositionSystem(Contexts contexts)
     protected override bool Filter(CoreEntity entity) => entity.hasMyPositionOnServer;
 
     protected override void Execute(CoreEntity entity) =>
-        Prefs.SetInt(LoadMyPositionOnServerSystem.Key, entity.myPositionOnServer.pos);
+        Prefs.SetInt(PrefsKeys.MyMmrPosOnServer, entity.myPositionOnServer.pos);
 }
 
 public sealed class CreateMyPositionOnServerWithCloudAuthenticateSystem(Contexts contexts)

@@ -37,12 +37,12 @@ public sealed class UpdateXpWhenMyRoundSocre(Contexts contexts) : RoundResultSys
 
 public sealed class LoadCurrentLevelSystem(Contexts contexts) : InitializeSystem(contexts)
 {
-    public override void Initialize() => core.ReplaceCurrentLevel(Prefs.GetInt(PrefsKeys.GetCurrentLevelKey()));
+    public override void Initialize() => core.ReplaceCurrentLevel(Prefs.GetInt(PrefsKeys.GetCurrentLevelKey));
 }
 
 public sealed class LoadTotalXpSystem(Contexts contexts) : InitializeSystem(contexts)
 {
-    public override void Initialize() => core.ReplaceTotalXpCollected(Prefs.GetInt(PrefsKeys.GetTotalXpKey()));
+    public override void Initialize() => core.ReplaceTotalXpCollected(Prefs.GetInt(PrefsKeys.GetTotalXpKey));
 }
 
 public abstract class LevelChangedSystem(Contexts contexts)
@@ -69,13 +69,11 @@ public abstract class ClampedXpChangedSystem(Contexts contexts)
 /// <summary>Once for each installation, makes the total agree with the level.</summary>
 public sealed class SetTotalXPCollectedAccordingToNewXpPoolsSystem(Contexts contexts) : TotalXpChangedSystem(contexts)
 {
-    private const string DoneKey = "FixesTotalXpOnce1";
-
     protected override void Execute(CoreEntity entity)
     {
-        if (!Prefs.HasKey(DoneKey))
+        if (!Prefs.HasKey(PrefsKeys.FixesTotalXpOnce1))
         {
-            Prefs.SetInt(DoneKey, 1);
+            Prefs.SetInt(PrefsKeys.FixesTotalXpOnce1, 1);
             var levelStart = LevelUpService.instance.StartOf(core.currentLevel.Value);
             core.ReplaceTotalXpCollected(levelStart.Plus(Levels.HeadStartXp));
         }
@@ -85,13 +83,13 @@ public sealed class SetTotalXPCollectedAccordingToNewXpPoolsSystem(Contexts cont
 public sealed class SaveCurrentLevelSystem(Contexts contexts) : LevelChangedSystem(contexts)
 {
     protected override void Execute(CoreEntity entity) =>
-        Prefs.SetInt(PrefsKeys.GetCurrentLevelKey(), entity.currentLevel.Value);
+        Prefs.SetInt(PrefsKeys.GetCurrentLevelKey, entity.currentLevel.Value);
 }
 
 public sealed class SaveTotalXpSystem(Contexts contexts) : TotalXpChangedSystem(contexts)
 {
     protected override void Execute(CoreEntity entity) =>
-        Prefs.SetInt(PrefsKeys.GetTotalXpKey(), entity.totalXpCollected.Value);
+        Prefs.SetInt(PrefsKeys.GetTotalXpKey, entity.totalXpCollected.Value);
 }
 
 public sealed class IncreaseTotalXpWithXpSystem(Contexts contexts) : CoreReactiveSystem(contexts, CoreMatcher.Xp.Added())

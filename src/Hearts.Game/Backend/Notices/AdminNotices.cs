@@ -15,7 +15,7 @@ internal static class AdminNotices
 
     public static void CheckVersion(CoreContext core, string value)
     {
-        if (StoreUpdate.Parse(value) is { } update && update.IsNewerThan(GameController.AppVersion))
+        if (StoreUpdate.Parse(value) is { } update && update.IsNewerThan(AppInfo.Version))
         {
             core.isForceUpdate |= update.IsForced;
             core.isOptionalUpdate |= !update.IsForced;
@@ -30,8 +30,10 @@ internal static class AdminNotices
         }
 
         // With one last id for both, each personal grant would make everybody's grant look new again.
-        var type = grant.IsCredit ? GrantedType.Credit : GrantedType.LootBox;
-        if (IsFirstSight(isPersonal ? $"PersonalGranted{type}" : $"Granted{type}", grant.Id))
+        var (type, lastIdKey) = grant.IsCredit
+            ? (GrantedType.Credit, isPersonal ? PrefsKeys.PersonalGrantedCredit : PrefsKeys.GrantedCredit)
+            : (GrantedType.LootBox, isPersonal ? PrefsKeys.PersonalGrantedLootBox : PrefsKeys.GrantedLootBox);
+        if (IsFirstSight(lastIdKey, grant.Id))
         {
             core.CreateEntity().AddGrantedRecieved(type, grant.Amount);
         }
@@ -39,7 +41,7 @@ internal static class AdminNotices
 
     public static void ShowGlobalMessage(CoreContext core, string value)
     {
-        if (Announcement.Parse(value) is { } message && IsFirstSight(TitleKeys.Message, message.Id))
+        if (Announcement.Parse(value) is { } message && IsFirstSight(PrefsKeys.AdminMessage, message.Id))
         {
             core.CreateEntity().AddServerMessageRecieved(value);
         }
@@ -47,7 +49,7 @@ internal static class AdminNotices
 
     public static void ShowPersonalMessage(CoreContext core, string value)
     {
-        if (Announcement.Parse(value) is { } message && IsFirstSight(UserKeys.Message, message.Id))
+        if (Announcement.Parse(value) is { } message && IsFirstSight(PrefsKeys.ClientMessage, message.Id))
         {
             core.CreateEntity().AddClientMessageRecieved(value);
         }

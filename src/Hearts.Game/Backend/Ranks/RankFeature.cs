@@ -11,13 +11,11 @@ public sealed class RankFeature(Contexts contexts) : Feature(
 
 public sealed class InitilizeLoadMMR(Contexts contexts) : InitializeSystem(contexts)
 {
-    public const string Key = "MMR";
-
     private const int LowestStart = 10;
     private const int HighestStart = 79;
 
     public override void Initialize() =>
-        core.ReplaceMMR(Prefs.TryGetInt(Key, out var stored) ? stored : Rng.Range(LowestStart, HighestStart + 1));
+        core.ReplaceMMR(Prefs.TryGetInt(PrefsKeys.MMR, out var stored) ? stored : Rng.Range(LowestStart, HighestStart + 1));
 }
 
 public sealed class NewUpdateMMRWhenMyRoundScore(Contexts contexts) : RoundResultSystem(contexts)
@@ -46,7 +44,7 @@ public abstract class RatingChangedSystem(Contexts contexts) : CoreReactiveSyste
 
 public sealed class SaveMMRWhenPlayerRank(Contexts contexts) : RatingChangedSystem(contexts)
 {
-    protected override void Execute(CoreEntity entity) => Prefs.SetInt(InitilizeLoadMMR.Key, entity.mMR.value);
+    protected override void Execute(CoreEntity entity) => Prefs.SetInt(PrefsKeys.MMR, entity.mMR.value);
 }
 
 public sealed class UpdatePlayerRankWhenMMR(Contexts contexts) : RatingChangedSystem(contexts)

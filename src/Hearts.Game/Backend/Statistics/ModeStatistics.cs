@@ -19,30 +19,52 @@ public sealed record ModeStatistics(
         [Played, Won, WinStreak, BestWinStreak, LoseStreak, WorstLoseStreak, BestScore, CleanSheets, CollectAlls];
 
     public static ModeStatistics Offline { get; } = new(
-        Counter("OfflineGamePlayed", e => e.offlineGamePlayed.value, (e, n) => e.ReplaceOfflineGamePlayed(n)),
-        Counter("OfflineGameWon", e => e.offlineGameWon.value, (e, n) => e.ReplaceOfflineGameWon(n)),
-        Counter("OfflineWinStreak", e => e.offlineWinStreak.value, (e, n) => e.ReplaceOfflineWinStreak(n)),
-        Counter("OfflineBestWinStreak", e => e.offlineBestWinStreak.value, (e, n) => e.ReplaceOfflineBestWinStreak(n)),
-        Counter("OfflineLoseStreak", e => e.offlineLoseStreak.value, (e, n) => e.ReplaceOfflineLoseStreak(n)),
+        Counter(PrefsKeys.OfflineGamePlayed, e => e.offlineGamePlayed.value, (e, n) => e.ReplaceOfflineGamePlayed(n)),
+        Counter(PrefsKeys.OfflineGameWon, e => e.offlineGameWon.value, (e, n) => e.ReplaceOfflineGameWon(n)),
+        Counter(PrefsKeys.OfflineWinStreak, e => e.offlineWinStreak.value, (e, n) => e.ReplaceOfflineWinStreak(n)),
         Counter(
-            "OfflineWorstLoseStreak", e => e.offlineWorstLoseStreak.value, (e, n) => e.ReplaceOfflineWorstLoseStreak(n)),
-        Counter("OfflineBestScore", e => e.offlineBestScore.value, (e, n) => e.ReplaceOfflineBestScore(n), NoWinYet),
-        Counter("OfflineCleanSheet", e => e.offlineCleanSheet.value, (e, n) => e.ReplaceOfflineCleanSheet(n)),
+            PrefsKeys.OfflineBestWinStreak,
+            e => e.offlineBestWinStreak.value,
+            (e, n) => e.ReplaceOfflineBestWinStreak(n)),
+        Counter(PrefsKeys.OfflineLoseStreak, e => e.offlineLoseStreak.value, (e, n) => e.ReplaceOfflineLoseStreak(n)),
         Counter(
-            "OfflineCollectAllScore", e => e.offlineCollectAllScore.value, (e, n) => e.ReplaceOfflineCollectAllScore(n)));
+            PrefsKeys.OfflineWorstLoseStreak,
+            e => e.offlineWorstLoseStreak.value,
+            (e, n) => e.ReplaceOfflineWorstLoseStreak(n)),
+        Counter(
+            PrefsKeys.OfflineBestScore,
+            e => e.offlineBestScore.value,
+            (e, n) => e.ReplaceOfflineBestScore(n),
+            NoWinYet),
+        Counter(PrefsKeys.OfflineCleanSheet, e => e.offlineCleanSheet.value, (e, n) => e.ReplaceOfflineCleanSheet(n)),
+        Counter(
+            PrefsKeys.OfflineCollectAllScore,
+            e => e.offlineCollectAllScore.value,
+            (e, n) => e.ReplaceOfflineCollectAllScore(n)));
 
     public static ModeStatistics Online { get; } = new(
-        Counter("OnlineGamePlayed", e => e.onlineGamePlayed.value, (e, n) => e.ReplaceOnlineGamePlayed(n)),
-        Counter("OnlineGameWon", e => e.onlineGameWon.value, (e, n) => e.ReplaceOnlineGameWon(n)),
-        Counter("OnlineWinStreak", e => e.onlineWinStreak.value, (e, n) => e.ReplaceOnlineWinStreak(n)),
-        Counter("OnlineBestWinStreak", e => e.onlineBestWinStreak.value, (e, n) => e.ReplaceOnlineBestWinStreak(n)),
-        Counter("OnlineLoseStreak", e => e.onlineLoseStreak.value, (e, n) => e.ReplaceOnlineLoseStreak(n)),
+        Counter(PrefsKeys.OnlineGamePlayed, e => e.onlineGamePlayed.value, (e, n) => e.ReplaceOnlineGamePlayed(n)),
+        Counter(PrefsKeys.OnlineGameWon, e => e.onlineGameWon.value, (e, n) => e.ReplaceOnlineGameWon(n)),
+        Counter(PrefsKeys.OnlineWinStreak, e => e.onlineWinStreak.value, (e, n) => e.ReplaceOnlineWinStreak(n)),
         Counter(
-            "OnlineWorstLoseStreak", e => e.onlineWorstLoseStreak.value, (e, n) => e.ReplaceOnlineWorstLoseStreak(n)),
-        Counter("OnlineBestScore", e => e.onlineBestScore.value, (e, n) => e.ReplaceOnlineBestScore(n), NoWinYet),
-        Counter("OnlineCleanSheet", e => e.onlineCleanSheet.value, (e, n) => e.ReplaceOnlineCleanSheet(n)),
+            PrefsKeys.OnlineBestWinStreak,
+            e => e.onlineBestWinStreak.value,
+            (e, n) => e.ReplaceOnlineBestWinStreak(n)),
+        Counter(PrefsKeys.OnlineLoseStreak, e => e.onlineLoseStreak.value, (e, n) => e.ReplaceOnlineLoseStreak(n)),
         Counter(
-            "OnlineCollectAllScore", e => e.onlineCollectAllScore.value, (e, n) => e.ReplaceOnlineCollectAllScore(n)));
+            PrefsKeys.OnlineWorstLoseStreak,
+            e => e.onlineWorstLoseStreak.value,
+            (e, n) => e.ReplaceOnlineWorstLoseStreak(n)),
+        Counter(
+            PrefsKeys.OnlineBestScore,
+            e => e.onlineBestScore.value,
+            (e, n) => e.ReplaceOnlineBestScore(n),
+            NoWinYet),
+        Counter(PrefsKeys.OnlineCleanSheet, e => e.onlineCleanSheet.value, (e, n) => e.ReplaceOnlineCleanSheet(n)),
+        Counter(
+            PrefsKeys.OnlineCollectAllScore,
+            e => e.onlineCollectAllScore.value,
+            (e, n) => e.ReplaceOnlineCollectAllScore(n)));
 
     public void Load(CoreContext core) => Array.ForEach(all, counter => counter.Load(core));
 

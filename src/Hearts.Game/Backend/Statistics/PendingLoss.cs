@@ -6,18 +6,15 @@ namespace Hearts.Game.Backend;
 /// </summary>
 public static class PendingLoss
 {
-    public const string OnlineKey = "OnlineLose";
-    public const string OfflineKey = "OfflineLose";
-
     /// <summary>Counts the loss of an unfinished online game, if there is one.</summary>
     public static void SettleOnline(CoreContext core)
     {
-        if (Prefs.HasKey(OnlineKey))
+        if (Prefs.HasKey(PrefsKeys.OnlineLose))
         {
             // The flag stays set after a loss, and only setting it anew is noticed.
             core.isOnlineLose = false;
             core.isOnlineLose = true;
-            Prefs.DeleteKey(OnlineKey);
+            Prefs.DeleteKey(PrefsKeys.OnlineLose);
         }
     }
 }
@@ -35,7 +32,7 @@ public sealed class SaveLoseWhenSpreadAllCard(Contexts contexts)
 {
     protected override bool Filter(GameEntity entity) => entity.isSpreadAllCard && core.isOnlineMatch;
 
-    protected override void Execute(List<GameEntity> entities) => Prefs.SetInt(PendingLoss.OnlineKey, 1);
+    protected override void Execute(List<GameEntity> entities) => Prefs.SetInt(PrefsKeys.OnlineLose, 1);
 }
 
 public sealed class DeleteLoseKeyWhenEndGame(Contexts contexts)
@@ -47,12 +44,12 @@ public sealed class DeleteLoseKeyWhenEndGame(Contexts contexts)
     {
         if (core.isOnlineMatch)
         {
-            Prefs.DeleteKey(PendingLoss.OnlineKey);
+            Prefs.DeleteKey(PrefsKeys.OnlineLose);
         }
 
         if (core.isOfflineMatch)
         {
-            Prefs.DeleteKey(PendingLoss.OfflineKey);
+            Prefs.DeleteKey(PrefsKeys.OfflineLose);
         }
     }
 }

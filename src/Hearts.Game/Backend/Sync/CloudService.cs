@@ -5,8 +5,6 @@ namespace Hearts.Game.Backend;
 /// <summary>Knows which local counters the server mirrors, and merges its values back into them.</summary>
 public sealed class CloudService : Service<CloudService>
 {
-    private const string XpRepairedKey = "FixesTotalXpOnceFromCloud";
-
     /// <summary>In the order of an upload.</summary>
     private static readonly Mirror[] Mirrors =
     [
@@ -49,9 +47,9 @@ public sealed class CloudService : Service<CloudService>
     /// <summary>The first total that an installation takes from the server is moved to the start of its level.</summary>
     private static void RestoreTotalXp(CoreContext core, int total)
     {
-        if (!Prefs.HasKey(XpRepairedKey))
+        if (!Prefs.HasKey(PrefsKeys.FixesTotalXpOnceFromCloud))
         {
-            Prefs.SetInt(XpRepairedKey, 1);
+            Prefs.SetInt(PrefsKeys.FixesTotalXpOnceFromCloud, 1);
             total = LevelUpService.instance.StartOf(core.currentLevel.Value);
         }
 

@@ -53,15 +53,13 @@ public sealed class SendStatisticsToCloudSystem(Contexts contexts)
 public sealed class RecieveStatisticsFromCloudSystem(Contexts contexts)
     : SyncRequestSystem(contexts, CoreMatcher.RecieveCloudStatistics)
 {
-    private const string LastMarkerKey = "ForceStatsNumber";
-
     protected override void Serve(CoreEntity cloud)
     {
         if (cloud.hasPlayerStatistics)
         {
             var statistics = cloud.playerStatistics.value;
             var marker = statistics.FirstOrDefault(statistic => statistic.Name == StatisticNames.ForceMarker);
-            var isForced = marker is not null && AdminNotices.IsFirstSight(LastMarkerKey, marker.Value);
+            var isForced = marker is not null && AdminNotices.IsFirstSight(PrefsKeys.ForceStatsNumber, marker.Value);
             CloudService.instance.ApplyStatisticsFromCloud(isForced, statistics);
         }
     }
