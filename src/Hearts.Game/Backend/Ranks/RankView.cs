@@ -153,6 +153,12 @@ public sealed class RankView : Service<RankView>,
     protected override void Start()
     {
         MenuClass.instance.RankSlot.Add(MenuPlate);
+        EndRoundView.instance.ProgressSlot.Add(EndRoundPlate);
+        WinnerView.instance.ProgressSlot.Add(WinnerPlate);
+        foreach (var (side, badge) in seatBadges)
+        {
+            TableScreen.instance.Seat(side).RankSlot.Add(badge);
+        }
     }
 
     private void ShowTopTierIfReached()

@@ -54,12 +54,10 @@ public sealed class SendPlayerDataToCloudSystem(Contexts contexts)
 {
     protected override void Serve(CoreEntity cloud)
     {
-        var granted = AchievementService.instance.AchievementUiList
-            .Select(row => row.index)
-            .Where(index => Prefs.HasKey(PrefsKeys.GetGrantedAchKey(index)));
+        var granted = Achievements.All.Select(achievement => achievement.Index).Where(GrantedAchievements.Contains);
         var owned = OwnedList.All.ToDictionary(list => list.Key, list => list.Write(core));
         owned[UserKeys.Achievements] = NumberList.Write(granted);
-        owned[UserKeys.PushId] = RelayChatService.instance.MyPushUserId;
+        owned[UserKeys.PushId] = "";
 
         var counts = new Dictionary<string, string>
         {
@@ -131,8 +129,8 @@ public sealed class RecieveUserDataFromCloudSystem(Contexts contexts)
 
     private void RestoreAchievements(int[] indices)
     {
-        var known = AchievementService.instance.AchievementUiList.Select(row => row.index);
-        foreach (var index in indices.Intersect(known).Where(index => !Prefs.HasKey(PrefsKeys.GetGrantedAchKey(index))))
+        var known = Achievements.All.Select(achievement => achievement.Index);
+        foreach (var index in indices.Intersect(known).Where(index => !GrantedAchievements.Contains(index)))
         {
             core.CreateEntity().AddGrantAchievment(index);
         }

@@ -17,6 +17,7 @@ public sealed class ProfileView
     private readonly Picture headerAvatar = new(null, 0);
     private readonly Picture avatar = new(null, 0);
     private readonly Picture cardBack = new(null, 130, 180);
+    private readonly Box rankSlot = new();
 
     public ProfileView()
     {
@@ -26,6 +27,7 @@ public sealed class ProfileView
             "پروفایل",
             Cosmetics(),
             new Column(NameText, title) { Spacing = -Theme.SmallGap },
+            rankSlot,
             Captioned("نام", NameInputField),
             Captioned("ایمیل (اختیاری)", MailInputField),
             Captioned(
@@ -122,6 +124,7 @@ public sealed class ProfileView
         MyAvatarView.instance.ImageList.AddRange(headerAvatar, avatar);
         MyCardBackView.instance.ImageList.Add(cardBack);
         MyTitleView.instance.MyTitleTextsList.Add(title);
+        rankSlot.Add(RankView.instance.ProfilePlate);
     }
 
     private static MyCustomButton Portrait(string name, Picture picture, float size) =>
