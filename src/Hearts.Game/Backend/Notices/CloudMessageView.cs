@@ -5,9 +5,6 @@ namespace Hearts.Game.Backend;
 /// <summary>Shows an administrator's message to everybody, and one to this player.</summary>
 public sealed class CloudMessageView : GameView, IAnyServerMessageRecievedListener, IAnyClientMessageRecievedListener
 {
-    /// <summary>A text with any of these is taken for one in Latin letters.</summary>
-    private const string LatinVowels = "aeoyu";
-
     /// <summary>A longer text is set smaller, so that the button stays on the screen.</summary>
     private const int LongText = 400;
 
@@ -34,15 +31,7 @@ public sealed class CloudMessageView : GameView, IAnyServerMessageRecievedListen
     private static void Show(MyCustomPanel panel, Label label, string value)
     {
         var text = Announcement.Parse(value)?.Text ?? "";
-        if (text.AsSpan().ContainsAny(LatinVowels))
-        {
-            label.ShowLatin(text);
-        }
-        else
-        {
-            TextReader.ConvertToPersian(label, text.Replace('\u06cc', '\u064a'));
-        }
-
+        label.ShowAdminText(text);
         if (text.Length > LongText)
         {
             label.Height = LongTextHeight;

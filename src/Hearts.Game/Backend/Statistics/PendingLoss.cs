@@ -1,23 +1,7 @@
 namespace Hearts.Game.Backend;
 
-/// <summary>
-/// A game under way leaves a mark in the preferences, which its end removes. A mark that is found later means that
-/// the game was abandoned, and counts as lost.
-/// </summary>
-public static class PendingLoss
-{
-    /// <summary>Counts the loss of an unfinished online game, if there is one.</summary>
-    public static void SettleOnline(CoreContext core)
-    {
-        if (Prefs.HasKey(PrefsKeys.OnlineLose))
-        {
-            // The flag stays set after a loss, and only setting it anew is noticed.
-            core.isOnlineLose = false;
-            core.isOnlineLose = true;
-            Prefs.DeleteKey(PrefsKeys.OnlineLose);
-        }
-    }
-}
+// A game under way leaves a mark in the preferences, which its end removes. A mark that is found later means that the
+// game was abandoned, and counts as lost.
 
 /// <summary>Does nothing: a mark left by an earlier run waits for the login, or for the next offline game.</summary>
 public sealed class InitializeLose(Contexts contexts) : InitializeSystem(contexts)

@@ -39,7 +39,7 @@ public sealed class CloudService : Service<CloudService>
 
             if (name == StatisticNames.Rating && !isForced)
             {
-                PendingLoss.SettleOnline(core);
+                core.CountPendingLoss();
             }
         }
     }

@@ -3,9 +3,6 @@ namespace Hearts.Game.Shell;
 /// <summary>Tells a banned player why, and for how many more days. The only way on is out.</summary>
 public sealed class BanView : GameView, IAnyBanListener
 {
-    /// <summary>A reason that has any of these is taken for English.</summary>
-    private const string LatinVowels = "aeoyu";
-
     private readonly Label ReasonLabel = new Label(Theme.Strong).Sized(740, 150);
     private readonly Label ExpirationText = new(Theme.Title.In(Palette.Saffron));
     private readonly Notice Panel = new("Ban", "حساب مسدود", Sprite.Emoji("no-entry"), "حساب شما به این دلیل مسدود شده است:")
@@ -22,15 +19,7 @@ public sealed class BanView : GameView, IAnyBanListener
     public void OnAnyBan(CoreEntity entity, DateTime expirationTime, string reason)
     {
         Panel.OpenPanel();
-        if (reason.AsSpan().ContainsAny(LatinVowels))
-        {
-            ReasonLabel.ShowLatin(reason);
-        }
-        else
-        {
-            TextReader.ConvertToPersian(ReasonLabel, reason.Replace('\u06cc', '\u064a'));
-        }
-
+        ReasonLabel.ShowAdminText(reason);
         TextReader.ConvertToPersian(ExpirationText, (expirationTime - Time.Now).Days.ToText());
     }
 }

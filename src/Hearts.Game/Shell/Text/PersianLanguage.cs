@@ -38,4 +38,17 @@ public static class NameLabels
             label.ShowLatin(name);
         }
     }
+
+    /// <summary>Shows what an administrator wrote. A text with a lower-case Latin vowel is taken for English.</summary>
+    public static void ShowAdminText(this Label label, string text)
+    {
+        if (text.AsSpan().ContainsAny("aeoyu"))
+        {
+            label.ShowLatin(text);
+        }
+        else
+        {
+            TextReader.ConvertToPersian(label, text.Replace('\u06cc', '\u064a'));
+        }
+    }
 }

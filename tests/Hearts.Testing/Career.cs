@@ -1,0 +1,72 @@
+using Hearts.Game.Backend;
+using Hearts.Game.Rules;
+
+namespace Hearts.Testing;
+
+/// <summary>Short cuts through a player's career: real tables, whose rounds end with the points that a test names.</summary>
+public static class Career
+{
+    public static TestDevice LoggedIn(DeviceSetup? setup = null) => new TestDevice(setup).AfterLogin();
+
+    /// <summary>Waits for the login, and for the merges and uploads that follow it.</summary>
+    public static TestDevice AfterLogin(this TestDevice device)
+    {
+        device.WaitUntil(() => device.Core.IsLoggedIn());
+        device.Step(10);
+        return device;
+    }
+
+    public static void LogInAgain(this TestDevice device)
+    {
+        device.Restart();
+        device.AfterLogin();
+    }
+
+    public static string Id(this TestDevice device) => device.Core.AccountId()!;
+
+    /// <summary>The device's account, as another login to it finds it.</summary>
+    public static TestAccount Account(this TestDevice device) => new(device.Server, device.Device.Identity);
+
+    public static int? OnServer(this TestDevice device, string statistic) =>
+        device.Account().Login.Statistics!.FirstOrDefault(each => each.Name == statistic)?.Value;
+
+    public static void SitOffline(this TestDevice device)
+    {
+        device.Click("Menu.Offline");
+        device.WaitUntil(() => device.Game.isSpreadAllCard);
+    }
+
+    public static void SitOnline(this TestDevice device)
+    {
+        device.WaitUntilOnline();
+        device.Click("Menu.Online");
+        device.Click("ModeChooser.Normal");
+        device.WaitUntil(() => device.Game.isSpreadAllCard, 120);
+    }
+
+    /// <summary>Ends the round with these points, the local player's first.</summary>
+    /// <param name="isLast">Whether the last of the others is then past the limit.</param>
+    public static void EndRound(this TestDevice device, int[] points, bool isLast = false)
+    {
+        var game = device.Game;
+        var players = game.Players().OrderBy(player => player != game.SelfPlayer()).ToList();
+        foreach (var (player, taken) in players.Zip(points))
+        {
+            player.ReplaceRoundScore(taken);
+        }
+
+        if (isLast)
+        {
+            players[^1].ReplaceScore(100);
+        }
+
+        game.CreateEntity().isEndRound = true;
+        device.Step(5);
+    }
+
+    public static void LeaveTable(this TestDevice device)
+    {
+        device.Get<BackButtonManager>().QuitGame();
+        device.Run(1);
+    }
+}

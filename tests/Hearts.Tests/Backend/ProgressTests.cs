@@ -1,0 +1,128 @@
+using Hearts.Game.Backend;
+
+namespace Hearts.Tests.Backend;
+
+public sealed class ProgressTests
+{
+    [Fact]
+    public void A_new_player_starts_one_round_short_of_level_1()
+    {
+        using var game = Career.LoggedIn();
+        Assert.Equal((0, 100), (game.Core.currentLevel.Value, game.Core.totalXpCollected.Value));
+        Assert.InRange(game.Core.mMR.value, 10, 79);
+
+        game.SitOffline();
+        game.EndRound([5, 8, 13, 0]);
+        Assert.Equal((1, 107), (game.Core.currentLevel.Value, game.Core.totalXpCollected.Value));
+
+        var bar = game.Get<LevelUpView>();
+        game.WaitUntil(() => bar.PrizeNode.IsActive);
+        Assert.True(game.Shows("7 +", "XpBar") && game.Shows("1", "XpBar"));
+        game.WaitUntil(() => bar.IsBarOut);
+        Assert.Equal(7 / 150f, bar.XpSlider.Value, 0.001f);
+
+        var (id, rating) = (game.Id(), game.Core.mMR.value);
+        game.LogInAgain();
+        Assert.Equal((id, rating, 107), (game.Id(), game.Core.mMR.value, game.Core.totalXpCollected.Value));
+        Assert.True(game.Shows("1", "Menu.Level"));
+    }
+
+    [Theory]
+    [InlineData(false, new[] { 0, 13, 13, 0 }, 22)]
+    [InlineData(false, new[] { 0, 26, 0, 0 }, 0)]
+    [InlineData(true, new[] { 13, 13, 0, 0 }, 13)]
+    [InlineData(true, new[] { 26, 0, 0, 0 }, 100)]
+    public void A_round_gives_experience_for_the_points_avoided(bool isOnline, int[] points, int xp)
+    {
+        using var game = Career.LoggedIn();
+        (isOnline ? game.SitOnline : (Action)game.SitOffline)();
+        game.EndRound(points);
+        Assert.Equal(100 + xp, game.Core.totalXpCollected.Value);
+    }
+
+    [Fact]
+    public void A_game_won_by_a_last_round_moon_counts_once_with_its_experience_and_its_achievement()
+    {
+        using var game = Career.LoggedIn();
+        game.SitOffline();
+        game.EndRound([26, 0, 0, 0], isLast: true);
+        Assert.Equal((133, 0), (game.Core.totalXpCollected.Value, game.Core.xp.value));
+        Assert.True(game.Shows("33 +", "XpBar"));
+        Assert.True(game.Prefs.HasKey(PrefsKeys.GetGrantedAchKey(9)));
+
+        game.LogInAgain();
+        var offline = ModeStatistics.Offline;
+        Assert.Equal(
+            [1, 1, 1, 0, 1, 0],
+            new[] { offline.Played, offline.Won, offline.BestWinStreak, offline.LoseStreak, offline.CollectAlls, offline.BestScore }
+                .Select(counter => counter.Get(game.Core)));
+    }
+
+    [Fact]
+    public void An_abandoned_offline_game_is_lost_and_leaves_nothing_in_the_online_totals()
+    {
+        using var game = Career.LoggedIn();
+        game.SitOffline();
+        game.EndRound([26, 0, 0, 0]);
+        game.LeaveTable();
+
+        game.SitOnline();
+        game.EndRound([0, 13, 13, 0], isLast: true);
+        var statistic = game.Core.statisticEntity!;
+        Assert.Equal((0, 1), (statistic.onlineCollectAllScore.value, statistic.onlineCleanSheet.value));
+        Assert.Equal((1, 1), (game.OnServer("Online_GameWon"), game.OnServer("WeeklyWins")));
+
+        game.Restart();
+        game.SitOffline();
+        statistic = game.Core.statisticEntity!;
+        Assert.Equal((1, 1), (statistic.offlineGamePlayed.value, statistic.offlineWorstLoseStreak.value));
+        Assert.Equal(1, statistic.onlineGamePlayed.value);
+    }
+
+    [Fact]
+    public void An_online_match_cut_short_by_closing_the_game_is_lost_once_at_the_next_login()
+    {
+        using var game = Career.LoggedIn(new() { Stored = prefs => prefs.SetInt(PrefsKeys.MMR, 300) });
+        game.SitOnline();
+        game.Step();
+
+        game.LogInAgain();
+        Assert.Equal((274, 1), (game.Core.mMR.value, game.Core.statisticEntity!.onlineLoseStreak.value));
+        game.LogInAgain();
+        Assert.Equal((274, 1), (game.Core.mMR.value, game.Core.statisticEntity!.onlineGamePlayed.value));
+    }
+
+    [Fact]
+    public void The_counters_of_a_played_round_agree_with_its_score()
+    {
+        using var game = new TestDevice(new() { Seed = 3 });
+        game.SitOffline();
+        new TablePlayer(game).PlayUntil(() => game.Core.isOnScoreScreen);
+
+        var (hearts, queen) = (MiscCounter.HeartsWon.Stored, MiscCounter.QueenOfSpadesWon.Stored);
+        Assert.NotEqual(0, hearts);
+        Assert.Equal(game.Game.player1Entity!.roundScore.value, hearts + (13 * queen));
+        Assert.Equal(1, queen + MiscCounter.QueenTakenByOthers.Stored);
+    }
+
+    [Theory]
+    [InlineData(0, 0, "0 %")]
+    [InlineData(2, 3, "66.7 %")]
+    [InlineData(1, 2, "50 %")]
+    [InlineData(1, 16, "6.2 %")]
+    public void The_statistics_screen_shows_the_share_of_games_won(int won, int played, string share)
+    {
+        using var game = new TestDevice(new()
+        {
+            Stored = prefs =>
+            {
+                prefs.SetInt(PrefsKeys.OnlineGameWon, won);
+                prefs.SetInt(PrefsKeys.OnlineGamePlayed, played);
+            },
+        });
+        game.Click("Menu.Statistics");
+
+        Assert.True(game.Shows("-", "Statistics"));
+        Assert.Equal(RightToLeftText.Shape(share), game.Get<StatisticsView>().OnlineWinPercentageText.Text);
+    }
+}

@@ -1,0 +1,164 @@
+using Hearts.Game.Backend;
+using Hearts.Protocol.Accounts;
+
+namespace Hearts.Tests.Backend;
+
+public sealed class SyncTests
+{
+    [Fact]
+    public void With_only_the_secret_kept_the_level_items_and_statistics_come_back()
+    {
+        using var game = Career.LoggedIn(new() { Stored = prefs => prefs.SetInt(PrefsKeys.GetCurrentLevelKey, 3) });
+        var avatar = Avatars(game).First(item => !item.isUnlocked);
+        var avatarId = avatar.avatar.Index;
+        avatar.isUnlocked = true;
+        game.SitOffline();
+        game.EndRound([0, 13, 13, 0], isLast: true);
+        var achievements = game.Account().Login.UserData![UserKeys.Achievements].Value;
+        Assert.NotEmpty(achievements);
+
+        game.Folder.Files.Remove(Preferences.FileName);
+        game.LogInAgain();
+
+        Assert.Equal((3, 450, 450), (game.Core.currentLevel.Value, game.Core.totalXpCollected.Value, game.OnServer("TotalXpEarned")));
+        Assert.Equal(1, game.Core.statisticEntity!.offlineGameWon.value);
+        Assert.True(Avatars(game).Single(item => item.avatar.Index == avatarId).isUnlocked);
+        Assert.All(NumberList.Parse(achievements)!, index => Assert.True(game.Prefs.HasKey($"Ach{index}")));
+    }
+
+    [Fact]
+    public void The_larger_value_wins_unless_an_administrator_forces_a_correction_which_then_lasts()
+    {
+        using var game = Career.LoggedIn(new() { Stored = prefs => prefs.SetInt(PrefsKeys.OnlineGameWon, 30) });
+        int Won() => game.Core.statisticEntity!.onlineGameWon.value;
+        game.Server.Operate("stat", "set", game.Id(), "Online_GameWon", "25");
+        game.LogInAgain();
+        Assert.Equal(30, Won());
+
+        game.Server.Operate("stat", "set", game.Id(), "Online_GameWon", "25");
+        game.Server.Operate("stat", "set", game.Id(), "ForceStats", "7");
+        game.LogInAgain();
+        Assert.Equal(25, Won());
+
+        game.Server.Operate("stat", "set", game.Id(), "Online_GameWon", "1");
+        game.LogInAgain();
+        Assert.Equal(25, Won());
+    }
+
+    [Fact]
+    public void A_malformed_value_costs_only_its_own_key()
+    {
+        using var game = Career.LoggedIn();
+        var (database, account) = (game.Server.Database, Hearts.Server.Accounts.AccountId.Parse(game.Id())!.Value);
+        database.Write(() =>
+        {
+            string[] keys = ["Achievements", "Ban", "ClientMessage", "Granted", "MiscSts", "OwnedLootBoxes", "Texts"];
+            Array.ForEach(keys, key => database.UserData.Set(account, key, "x-99999999999-", isPublic: false));
+            Array.ForEach(["StoreUpdate", "Granted"], key => database.TitleData.Set(key, "Force"));
+            database.UserData.Set(account, "Titles", "oops--51-777", isPublic: true);
+            database.TitleData.Set("AdminMessage", "3-Welcome back");
+        });
+
+        game.LogInAgain();
+
+        Assert.True(game.Core.GetGroup(CoreMatcher.Title).Single(item => item.title.Index == 51).isUnlocked);
+        Assert.True(game.Shows("Welcome back", "ServerMessage"));
+        game.LogInAgain();
+        Assert.False(game.IsOpen("ServerMessage"));
+    }
+
+    [Fact]
+    public void A_personal_grant_does_not_make_everybodys_grant_pay_again()
+    {
+        using var game = Career.LoggedIn();
+        int PaidAtNextLogin()
+        {
+            var before = game.Core.credit.Value;
+            game.LogInAgain();
+            return game.Core.credit.Value - before;
+        }
+
+        game.Server.Operate("title", "set", "Granted", "Credit-500-12");
+        Assert.Equal(500, PaidAtNextLogin());
+        Assert.Equal(0, PaidAtNextLogin());
+
+        game.Server.Operate("user", "set", game.Id(), "Granted", "Credit-100-5");
+        Assert.Equal(100, PaidAtNextLogin());
+        Assert.DoesNotContain("Granted", game.Account().Login.UserData!);
+        Assert.Equal(0, PaidAtNextLogin());
+    }
+
+    [Theory]
+    [InlineData("Force-1.2.4", "ForcedUpdate")]
+    [InlineData("Optional-1.0.1", "OptionalUpdate")]
+    [InlineData("Force-1.0.0", null)]
+    [InlineData("Force-2.0", null)]
+    public void A_newer_version_is_offered_or_demanded(string announcement, string? panel)
+    {
+        using var world = new TestWorld();
+        world.Server.Operate("title", "set", "StoreUpdate", announcement);
+        using var game = Career.LoggedIn(new() { World = world });
+        Assert.Equal(panel, game.OpenPanels.SingleOrDefault(name => name.EndsWith("Update", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_ban_shows_its_whole_days_until_it_runs_out()
+    {
+        using var game = Career.LoggedIn();
+        game.Server.Operate("user", "set", game.Id(), "Ban", $"{InvariantText.Date(game.World.Now.AddHours(60))}-Cheating");
+        game.LogInAgain();
+        Assert.True(game.Shows("Cheating", "Ban") && game.Shows("2", "Ban"));
+
+        game.Restart(after: TimeSpan.FromHours(61));
+        Assert.False(game.AfterLogin().IsOpen("Ban"));
+    }
+
+    [Fact]
+    public void The_profile_and_the_counters_follow_the_account_both_ways()
+    {
+        using var game = Career.LoggedIn(new() { Stored = prefs => prefs.SetString(PrefsKeys.GetMyEmailKey, "a@b.ir") });
+        game.Core.ReplaceMyName("آوا");
+        game.Step(3);
+        Assert.Equal(new AccountProfile(game.Id(), "آوا", "a@b.ir"), game.Account().Login.Profile);
+
+        game.Server.Operate("user", "set", game.Id(), "Email", "c@d.ir");
+        game.Server.Operate("user", "set", game.Id(), "MiscSts", NumberList.Write(Enumerable.Range(1, 17)));
+        game.LogInAgain();
+        var (account, counters) = (game.Account().Login, game.Core.miscStatisticEntity!);
+        Assert.Equal("c@d.ir", account.Profile!.ContactEmail);
+        Assert.Equal((3, 11), (counters.miscStatisticKingsWon.NumberOfTimes, counters.miscStatisticWonAnyHeartsCard.NumberOfTimes));
+        Assert.Equal(NumberList.Write(Enumerable.Range(1, 16)), account.UserData![UserKeys.Counters].Value);
+    }
+
+    [Fact]
+    public void Every_answer_closes_the_uploading_notice()
+    {
+        using var game = Career.LoggedIn();
+        game.WaitForPanel("Upload.Finished");
+        game.Get<MyCloudView>().TestSendAndRecieveStatistics(isSend: true);
+        game.WaitForPanel("Upload.Started");
+        game.Run(4);
+        Assert.Empty(game.OpenPanels);
+
+        game.Server.IsUp = false;
+        game.Get<MyCloudView>().TestSendAndRecieveStatistics(isSend: true);
+        game.WaitForPanel("Upload.Failed");
+    }
+
+    [Fact]
+    public void Without_a_server_the_game_plays_and_keeps_its_progress()
+    {
+        using var world = new TestWorld();
+        world.Server.IsUp = false;
+        using var game = new TestDevice(new() { World = world });
+        game.SitOffline();
+        game.EndRound([0, 13, 13, 0], isLast: true);
+        Assert.DoesNotContain(game.OpenPanels, name => name.StartsWith("Upload", StringComparison.Ordinal));
+
+        world.Server.IsUp = true;
+        game.LogInAgain();
+        Assert.Equal((122, 1), (game.Core.totalXpCollected.Value, game.Core.statisticEntity!.offlineGameWon.value));
+    }
+
+    private static IEnumerable<CoreEntity> Avatars(TestDevice game) => game.Core.GetGroup(CoreMatcher.Avatar);
+}

@@ -1,0 +1,70 @@
+using Hearts.Game.Backend;
+using Hearts.Game.Content;
+using Hearts.Protocol.Accounts;
+
+namespace Hearts.Lab.Screens;
+
+internal sealed class ProgressTour : ITour
+{
+    public void Run(Camera camera)
+    {
+        using var game = Career.LoggedIn(new() { Stored = prefs => prefs.SetInt(PrefsKeys.MMR, 1190) });
+        camera.Shoot(game, "xp-bar-at-launch");
+        Play(game, camera);
+        Boards(game, camera);
+        Messages(game, camera);
+    }
+
+    private static void Play(TestDevice game, Camera camera)
+    {
+        game.SitOnline();
+        camera.Shoot(game, "rank-badges-at-table", after: 3);
+        new TablePlayer(game).PlayUntil(() => game.Core.isOnScoreScreen);
+        camera.Shoot(game, "rank-after-round", after: 1.9f);
+        camera.Shoot(game, "level-up", after: 1);
+        new TablePlayer(game).PlayToTheEnd();
+        camera.Shoot(game, "rank-after-game", after: 3);
+
+        game.LogInAgain();
+        game.Run(5);
+        game.Click("Menu.Statistics");
+        camera.Shoot(game, "statistics-games");
+        game.Click("Statistics.Page.1");
+        camera.Shoot(game, "statistics-cards");
+    }
+
+    private static void Boards(TestDevice game, Camera camera)
+    {
+        foreach (var (index, name) in PlayerNames.Women.Take(12).Concat(PlayerNames.Men.Take(12)).Index())
+        {
+            new TestAccount(game.Server, name).Named(name).With(StatisticNames.OnlineWon, index * index);
+        }
+
+        game.Account().With(StatisticNames.OnlineWon, 20).With(StatisticNames.Rating, Rating.TopTier);
+        game.LogInAgain();
+        camera.Shoot(game, "rank-top-tier", after: 12);
+        game.Click("Menu.Profile");
+        camera.Shoot(game, "rank-in-profile");
+        game.Click("Profile.Close");
+        game.Click("Menu.Leaderboard");
+        camera.Shoot(game, "leaderboard-top");
+        game.Click("Leaderboard.Part.1");
+        camera.Shoot(game, "leaderboard-around");
+        game.Click("Leaderboard.Refresh");
+
+        // The in-memory server would answer before the panel had opened.
+        game.Step();
+        game.Get<LeaderboardView>().LoadingPanel.OpenPanel();
+        camera.Shoot(game, "leaderboard-loading");
+    }
+
+    private static void Messages(TestDevice game, Camera camera)
+    {
+        game.Server.Operate("title", "set", TitleKeys.Message, "1-نوروزتان پیروز! این هفته میزها شلوغ‌تر از همیشه است.");
+        game.Server.Operate("user", "set", game.Id(), UserKeys.Message, "1-Thank you for your report.");
+        game.LogInAgain();
+        camera.Shoot(game, "message-to-everybody");
+        game.Click("ServerMessage.Ok");
+        camera.Shoot(game, "message-to-player");
+    }
+}
