@@ -33,7 +33,7 @@ public static class Career
     public static void SitOffline(this TestDevice device)
     {
         device.Click("Menu.Offline");
-        device.WaitUntil(() => device.Game.isSpreadAllCard);
+        device.WaitForDeal();
     }
 
     public static void SitOnline(this TestDevice device)
@@ -41,7 +41,7 @@ public static class Career
         device.WaitUntilOnline();
         device.Click("Menu.Online");
         device.Click("ModeChooser.Normal");
-        device.WaitUntil(() => device.Game.isSpreadAllCard, 120);
+        device.WaitForDeal();
     }
 
     /// <summary>Ends the round with these points, the local player's first.</summary>
@@ -68,5 +68,12 @@ public static class Career
     {
         device.Get<BackButtonManager>().QuitGame();
         device.Run(1);
+    }
+
+    // A deal zeroes the round's points only in the frame after it.
+    private static void WaitForDeal(this TestDevice device)
+    {
+        device.WaitUntil(() => device.Game.isSpreadAllCard, 120);
+        device.Step(2);
     }
 }

@@ -84,7 +84,6 @@ public sealed class ProgressTests
     {
         using var game = Career.LoggedIn(new() { Stored = prefs => prefs.SetInt(PrefsKeys.MMR, 300) });
         game.SitOnline();
-        game.Step();
 
         game.LogInAgain();
         Assert.Equal((274, 1), (game.Core.mMR.value, game.Core.statisticEntity!.onlineLoseStreak.value));

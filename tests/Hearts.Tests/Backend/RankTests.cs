@@ -23,7 +23,6 @@ public sealed class RankTests
         using var game = Career.LoggedIn(new() { Stored = prefs => prefs.SetInt(PrefsKeys.MMR, 690) });
         var view = game.Get<RankView>();
         game.SitOnline();
-        game.Step(2);
         Assert.All(Enum.GetValues<SitPosition>().Select(view.BadgeAt), badge =>
         {
             Assert.True(badge.IsActiveInScene);

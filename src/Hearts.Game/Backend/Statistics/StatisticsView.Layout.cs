@@ -20,7 +20,7 @@ public sealed partial class StatisticsView
             ModeRow(Sprite.Emoji("game-die"), "بازی‌ها", OnlineGamePlayedText, OfflineGamePlayedText),
             ModeRow(Sprite.Emoji("trophy"), "بردها", OnlineGameWonText, OfflineGameWonText),
             ModeRow(Sprite.Emoji("bar-chart"), "درصد برد", OnlineWinPercentageText, OfflineWinPercentageText),
-            ModeRow(Sprite.Emoji("direct-hit"), "بهترین امتیاز برد", OnlineBestScoreText, OfflineBestScoreText),
+            ModeRow(Sprite.Emoji("bullseye"), "بهترین امتیاز برد", OnlineBestScoreText, OfflineBestScoreText),
             ModeRow(Sprite.Emoji("shield"), "دورهای بی‌امتیاز", OnlineCleanSheetText, OfflineCleanSheetText),
             ModeRow(
                 Sprite.Emoji("full-moon"), "گرفتن هر 26 امتیاز", OnlineCollectAllScoreText, OfflineCollectAllScoreText),
