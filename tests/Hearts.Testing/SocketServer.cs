@@ -1,4 +1,5 @@
 using Hearts.Client;
+using Hearts.Protocol;
 using Hearts.Server;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.Extensions.Hosting;
@@ -10,6 +11,7 @@ namespace Hearts.Testing;
 public sealed class SocketServer : IDisposable
 {
     private readonly DirectoryInfo dataFolder = Directory.CreateTempSubdirectory("hearts-server-");
+    private readonly HttpClient http = new();
     private WebApplication? server;
 
     public SocketServer()
@@ -26,10 +28,34 @@ public sealed class SocketServer : IDisposable
     /// <param name="post">Queues an action for the connecting device's next frame. It is called from any thread.</param>
     public IServerLink Connect(Action<Action> post) => new NetworkLink(Task.FromResult(Address), post);
 
+    /// <summary>
+    /// Keeps a world's clock from running away from the real network, whose delays would otherwise look like time-outs.
+    /// Outside a match, where waits are short, it runs at a few times real time. In one it runs as fast as the server
+    /// answers.
+    /// </summary>
+    public void Pace(TestWorld world)
+    {
+        const int MenuSpeed = 3;
+        const int FramesAPing = 4;
+        var frame = 0;
+        world.Stepping += () =>
+        {
+            if (!world.Devices.All(device => device.Core.isOnlineMatch))
+            {
+                Task.Delay(TimeSpan.FromSeconds(world.FrameTime / MenuSpeed)).Wait();
+            }
+            else if (++frame % FramesAPing == 0)
+            {
+                http.Send(new HttpRequestMessage(HttpMethod.Get, new Uri(Address, Health.Route))).Dispose();
+            }
+        };
+    }
+
     public void Dispose()
     {
         if (Interlocked.Exchange(ref server, null) is { } running)
         {
+            http.Dispose();
             running.StopAsync().GetAwaiter().GetResult();
             ((IDisposable)running).Dispose();
             dataFolder.Delete(recursive: true);

@@ -13,6 +13,9 @@ public sealed class TestWorld : TimeProvider, IDisposable
     /// <summary>The date and time on every device. It starts on a Monday at noon, and moves with the frames.</summary>
     public DateTime Now { get; set; } = new(2025, 3, 3, 12, 0, 0);
 
+    /// <summary>Raised before every step.</summary>
+    public event Action? Stepping;
+
     public IReadOnlyList<TestDevice> Devices => devices;
 
     public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
@@ -21,6 +24,7 @@ public sealed class TestWorld : TimeProvider, IDisposable
 
     public void Step()
     {
+        Stepping?.Invoke();
         var span = TimeSpan.FromSeconds(FrameTime);
         Now += span;
         Server.Advance(span);

@@ -49,6 +49,7 @@ public sealed partial class InputService
         else
         {
             NewEvent().isOnJoinToFriendsLobbyClicked = true;
+            PlayWithFriendsService.instance.OnlineRoomModeChosePanel.ClosePanel();
         }
     }
 

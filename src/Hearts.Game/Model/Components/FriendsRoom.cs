@@ -52,6 +52,14 @@ public readonly record struct RoomGuestComponent(int SitPos);
 [Core, Cleanup(DestroyEntity)]
 public readonly struct AskHostForCurrentStateOfTheRoomComponent;
 
+/// <summary>A newcomer has asked the host who sits where. Its entity carries the time left for the answer.</summary>
+[Core, Unique]
+public readonly struct WaitingForRoomStateComponent;
+
+/// <summary>Who sent the room message that this entity stands for.</summary>
+[Core]
+public readonly record struct ReceivedFromComponent(string UserId);
+
 /// <summary>Reserved for introducing oneself to the room; unused.</summary>
 [Core]
 public readonly struct SendMyFriendRoomInfoToOthersComponent;

@@ -32,7 +32,7 @@ public sealed partial class RelayMatchMakingService : IRoomListener
         {
             StartSimulatedConnection();
         }
-        else if (core.isTryingToConnectToMasterServer)
+        else if (core.isTryingToConnectToMasterServer || core.isCreatingFriendRoom || core.hasJoiningFriendRoom)
         {
             core.isTryingToConnectToMasterServer = false;
             core.CreateEntity().isConnectingToMasterServerFailed = true;

@@ -20,6 +20,9 @@ public sealed partial class RelayMatchMakingService : Service<RelayMatchMakingSe
 
     private static RoomClient Rooms => GameController.instance.Server.Rooms;
 
+    public static bool IsFriendsRoomName(string name) =>
+        Payload.Numbers(name) is [>= FirstFriendsRoomName and < RoomNameLimit and var number] && number.ToText() == name;
+
     public void AuthenticateToRelayMasterServer()
     {
         core.isInterruptMatchMaking = false;

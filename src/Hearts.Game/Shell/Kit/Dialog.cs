@@ -169,8 +169,6 @@ public class Toast : MyCustomPanel
             Message.Show(message);
         }
 
-        this.StopRoutines();
-        OpenPanel();
-        CloseAfterDelay(Seconds);
+        OpenFor(Seconds);
     }
 }

@@ -166,6 +166,14 @@ public class MyCustomPanel : Node
 
     public void CloseAfterDelay(float delay) => this.After(delay, ClosePanel);
 
+    /// <summary>Opens the panel and closes it so many seconds from now, however long it had left.</summary>
+    public void OpenFor(float seconds)
+    {
+        this.StopRoutines();
+        OpenPanel();
+        CloseAfterDelay(seconds);
+    }
+
     public void OpenPanelAfterInternetCheck()
     {
         if (core.RequireInternet())
