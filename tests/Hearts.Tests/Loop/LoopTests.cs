@@ -1,0 +1,95 @@
+using System.Globalization;
+
+namespace Hearts.Tests.Loop;
+
+public sealed class LoopTests
+{
+    [Fact]
+    public void With_quarter_second_frames_a_one_second_countdown_runs_out_on_the_fifth()
+    {
+        using var game = new TestDevice();
+        game.World.FrameTime = 0.25f;
+        var timer = game.Core.CreateEntity();
+        timer.AddDecreasingTimerCore(1);
+        game.Step(4);
+        Assert.Equal(0, timer.decreasingTimerCore.Value);
+        game.Step();
+        Assert.Equal(-0.25f, timer.decreasingTimerCore.Value);
+    }
+
+    [Fact]
+    public void The_internet_flag_follows_the_server_and_gates_what_needs_it()
+    {
+        using var game = new TestDevice();
+        Assert.False(game.Core.isInternetAvailable);
+        game.WaitUntil(() => game.Core.isInternetAvailable, seconds: 1.2f);
+
+        game.Server.IsUp = false;
+        game.Run(10);
+        Assert.True(game.Core.isInternetAvailable);
+        game.WaitUntil(() => !game.Core.isInternetAvailable, seconds: 6);
+        game.Get<InputService>().OnOnlineMatchClickedAction("Friends");
+        Assert.Equal(OnlineRoomMode.Fake, game.Core.roomMode.Mode);
+        game.Click("NoInternet.Ok");
+
+        game.Server.IsUp = true;
+        game.WaitUntil(() => game.Core.isInternetAvailable, seconds: 6);
+    }
+
+    [Fact]
+    public void Quitting_empties_the_table_and_leaves_nothing_for_the_next_game()
+    {
+        using var game = new TestDevice();
+        game.Click("Menu.Offline");
+        game.Run(3);
+        game.Game.isEndStep = game.Game.isPassAnimation = game.Game.isReadyForPass = game.Core.isAllPlayersPressedPass = true;
+        game.Press(Key.Escape);
+        game.Click("QuitGame.Yes");
+        game.Step();
+
+        var (table, core) = (game.Game, game.Core);
+        Assert.True(core.isOnMainMenu);
+        Assert.Empty(table.GetGroup(GameMatcher.AnyOf(GameMatcher.Card, GameMatcher.PlayerId, GameMatcher.Round)));
+        Assert.DoesNotContain(true, (bool[])[table.isEndStep, table.isPassAnimation, table.isReadyForPass, table.isStartRound]);
+        Assert.DoesNotContain(true, (bool[])[core.isOfflineMatch, core.isOnPassingPanel, core.isAllPlayersPressedPass]);
+    }
+
+    [Fact]
+    public void Dates_are_read_as_invariant_then_as_local_then_as_the_earliest()
+    {
+        var machine = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-GB");
+        try
+        {
+            var date = new DateTime(2025, 3, 4, 20, 5, 6);
+            Assert.Equal("03/04/2025 20:05:06", InvariantText.Date(date));
+            Assert.Equal(date, DataTimeVuvedova.Parse(InvariantText.Date(date)));
+            Assert.Equal(new DateTime(2025, 3, 25), DataTimeVuvedova.Parse("25/03/2025"));
+            Assert.Equal(DateTime.MinValue, DataTimeVuvedova.Parse("soon"));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = machine;
+        }
+    }
+
+    [Theory]
+    [InlineData("x-1_y")]
+    [InlineData("99999999999999")]
+    [InlineData(-3)]
+    public void The_game_starts_and_deals_whatever_nonsense_every_key_holds(object nonsense)
+    {
+        var type = typeof(PrefsKeys);
+        var keys = type.GetFields().Select(field => field.GetValue(null)).Concat(type.GetProperties().Select(key => key.GetValue(null)));
+        using var game = new TestDevice(new()
+        {
+            Stored = prefs => keys.Cast<string>().ToList().ForEach(
+                nonsense is int number ? key => prefs.SetInt(key, number) : key => prefs.SetString(key, (string)nonsense)),
+        });
+        game.Run(3);
+        game.Get<InputService>().OnOfflineGameClicked();
+        game.Run(3);
+        Assert.Equal(52, game.Game.GetGroup(GameMatcher.Card).Count);
+        Assert.True(game.Core.isSettingSound);
+    }
+}

@@ -1,0 +1,74 @@
+namespace Hearts.Tests.Shell;
+
+public sealed class SettingsTests
+{
+    [Fact]
+    public void A_new_player_answers_three_panels_once()
+    {
+        using var game = new TestDevice(new() { IsFirstRun = true });
+        game.Click("Privacy.Accept");
+        game.Click("FirstRun.Way.1");
+        game.Click("FirstRun.Done");
+        game.Click("TutorialOffer.Decline");
+
+        game.Restart();
+        game.WaitUntil(() => game.Core.isTutorialDeclined);
+        Assert.Empty(game.OpenPanels);
+        Assert.True(game.Core.isSettingDragCards);
+    }
+
+    [Fact]
+    public void The_tutorial_is_offered_again_until_it_is_declined()
+    {
+        using var game = new TestDevice(new() { Stored = prefs => prefs.DeleteKey(PrefsKeys.GetTutorialKey) });
+        game.Click("TutorialOffer.Accept");
+        while (game.IsOpen("Tutorial"))
+        {
+            game.Click("Tutorial.Next");
+        }
+
+        game.Restart();
+        game.WaitForPanel("TutorialOffer");
+    }
+
+    [Fact]
+    public void Switches_survive_a_restart_and_are_applied_again()
+    {
+        using var game = new TestDevice();
+        Assert.False(game.Prefs.HasKey(PrefsKeys.GetSettingsDragCardsKey));
+        game.Click("Menu.Settings");
+        game.Click("Settings.Sound");
+        game.Click("Settings.Notifications");
+
+        game.Restart();
+        string[] switches = ["Sound", "Music", "Notifications", "BadWords", "Drag"];
+        Assert.Equal([false, true, false, true, false], switches.Select(name => game.Find<Toggle>($"Settings.{name}").IsOn));
+        Assert.Equal(0, game.Device.Audio.MasterVolume);
+    }
+
+    [Fact]
+    public void On_off_on_within_a_frame_is_on()
+    {
+        using var game = new TestDevice();
+        game.Get<InputService>().OnSettingSoundClickedAction();
+        game.Get<InputService>().OnSettingSoundClickedAction();
+        game.Step();
+        Assert.True(game.Find<Toggle>("Settings.Sound").IsOn);
+        Assert.Equal(1, game.Device.Audio.MasterVolume);
+    }
+
+    [Fact]
+    public void The_support_mail_carries_the_escaped_id_and_an_unset_link_opens_nothing()
+    {
+        using var game = new TestDevice(new() { Settings = new() { SupportMail = "help@example.org" } });
+        game.WaitUntil(() => game.Core.cloudEntity is { hasCloudId: true });
+        game.Click("Menu.Settings");
+        game.Click("Settings.Contact");
+        game.Click("Contact.Mail");
+        game.Get<ContactUsService>().OpenMessenger();
+
+        var subject = $"Contact%20Corvane%20Support{game.Core.cloudEntity!.cloudId.value}%3C---%20DO%20NOT%20DELETE%20THIS";
+        Assert.Equal([$"mailto:help@example.org?subject={subject}&body=Enter%20Text%20Here%3A"], game.Platform.OpenedLinks);
+        Assert.True(game.IsOpen("NoAddress"));
+    }
+}
