@@ -62,11 +62,10 @@ internal sealed class ShellTour : ITour
 
         game.Folder.Files[Preferences.FileName] = "{ torn";
         game.Restart();
-        game.Click("Privacy.Accept");
         camera.Shoot(game, "unreadable-data");
         game.Folder.IsReadOnly = true;
         game.Click("UnreadableData.Ok");
-        game.Click("FirstRun.Way.1");
+        game.Click("Privacy.Accept");
         camera.Shoot(game, "unwritable-data");
     }
 
