@@ -75,11 +75,11 @@ internal static class CardFaces
     private static void DrawIndices(Painter painter, CardSuit suit, int rank) => Ornaments.Around(painter, 2, () =>
     {
         painter.Canvas.Save();
-        painter.Canvas.Translate(IndexX, -112);
+        painter.Canvas.Translate(IndexX, -110);
         painter.Canvas.Scale(rank == Ten ? 0.72f : 1, 1);
-        painter.Text(RankNames[rank - 2], Vector2.Zero, new TextStyle(66, Ink(suit), FontWeight.Bold));
+        painter.Text(RankNames[rank - 2], Vector2.Zero, new TextStyle(64, Ink(suit), FontWeight.Bold));
         painter.Canvas.Restore();
-        Suits.Draw(painter, suit, new(IndexX, -54), 46, Ink(suit));
+        Suits.Draw(painter, suit, new(IndexX, -50), 46, Ink(suit));
     });
 
     private static void DrawPips(Painter painter, CardSuit suit, int rank)

@@ -26,7 +26,7 @@ public sealed class WinnerView : Service<WinnerView>, IAnyWinnerListener, IAnyOn
         {
             HasCloseButton = false,
             Layer = Layers.Scores,
-            BlackImageTransparency = 0.88f,
+            BlackImageTransparency = 0.95f,
         });
         WinPanel.Title.Parent!.Add(new Node(new Picture(Tilework.Halo, 380), emblem).At(0, -255));
         WinPanel.Body.At(0, 150);
@@ -52,12 +52,12 @@ public sealed class WinnerView : Service<WinnerView>, IAnyWinnerListener, IAnyOn
         var rewards = Rewards();
         foreach (var (place, player) in game.Ranking().Index())
         {
-            var (row, seat) = (rows[place], player.playerId.Id);
+            var (row, seat, reward) = (rows[place], player.playerId.Id, rewards[Math.Min(place, rewards.Length - 1)]);
             row.PlayerName.ShowName(NameOf(player));
             TextReader.ConvertToPersian(row.TotalScore, player.score.value.ToText());
-            TextReader.ConvertToPersian(row.Reward, rewards[Math.Min(place, rewards.Length - 1)]);
+            TextReader.ConvertToPersian(row.Reward, reward);
             row.Surface = game.IsSelf(seat) ? Theme.ChosenWell : Theme.Well;
-            row.Reward.Colour = place < 2 ? Palette.Mint : Palette.Mist;
+            row.Reward.Colour = reward.StartsWith(NoReward, StringComparison.Ordinal) ? Palette.Mist : Palette.Mint;
             row.Avatar.Sprite = game.PositionOf(seat) is { } position && core.AvatarAt(position) is { } avatar
                 ? Avatars.All.Find(avatar)?.Picture
                 : null;

@@ -27,8 +27,7 @@ public sealed class SeatPlate : PlayerDisplay
         TimerParent = new Node(Timer).Hidden();
         if (position == SitPosition.Bot)
         {
-            var call = Ui.Chip(new Label("نوبت شماست", Theme.Strong.Sized(34).In(Palette.Walnut)));
-            TurnBorder.Add(call.At(-245, 0)).Surface = new Surface(Palette.Saffron, Theme.Round);
+            TurnBorder.Add(new TurnCall().At(-245, 0));
         }
 
         var divider = new Box { Surface = new Surface(Palette.Mist.Faded(0.4f), 0) }.Sized(2, 26);
@@ -57,7 +56,22 @@ public sealed class SeatPlate : PlayerDisplay
 
     public CountdownRing Timer { get; } = new CountdownRing(AvatarSize / 2).Hidden();
 
-    private static Row Slim(Row chip) => chip.With(it => (it.Padding, it.Height) = (new Vector2(20, 0), 48));
+    private static Row Slim(Row chip)
+    {
+        (chip.Padding, chip.Height) = (new Vector2(20, 0), 48);
+        chip.Surface = Theme.Chip with { Fill = Palette.Midnight.Mixed(Palette.Teal, 0.16f) };
+        return chip;
+    }
+
+    /// <summary>Says that the table is waiting. The border stays on a seat until the next turn; these words must not.</summary>
+    private sealed class TurnCall : GameView, IUpdatable
+    {
+        private readonly Row words = Ui.Chip(new Label("نوبت شماست", Theme.Strong.Sized(34).In(Palette.Walnut)));
+
+        public TurnCall() => Add(words).Surface = new Surface(Palette.Saffron, Theme.Round);
+
+        public void Update() => words.IsActive = game.IsSelfOnTurn();
+    }
 }
 
 /// <summary>A ring that empties clockwise from the top, and turns red when little is left.</summary>
