@@ -9,6 +9,7 @@ public sealed class Painter : IDisposable
     private readonly SKPaint paint = new() { IsAntialias = true };
     private readonly Dictionary<FontWeight, SKFont> fonts = [];
     private readonly SpriteCache cache;
+    private readonly StillCache stills = new();
 
     /// <summary>Sprites inside a sprite are drawn as vectors, since the whole is rastered only once.</summary>
     private readonly bool isInsideSprite;
@@ -133,23 +134,24 @@ public sealed class Painter : IDisposable
     public void Sprite(Sprite sprite, SKRect box, SKColor? tint = null)
     {
         var colour = tint ?? SKColors.White;
-        using var filter = colour.WithAlpha(byte.MaxValue) == SKColors.White
-            ? null
-            : SKColorFilter.CreateBlendMode(colour.WithAlpha(byte.MaxValue), SKBlendMode.Modulate);
-        Fill(SKColors.White.WithAlpha(colour.Alpha)).ColorFilter = filter;
         if (isInsideSprite)
         {
+            using var filter = Colours.TintFilter(colour);
+            Fill(SKColors.White.WithAlpha(colour.Alpha)).ColorFilter = filter;
             DrawVectors(sprite, box, needsLayer: colour != SKColors.White || Alpha < 1);
         }
         else
         {
-            DrawRaster(sprite, box);
+            // Sprites fade out before their edges, and smoothing the edge of a turned one costs as much as filling it.
+            Fill(SKColors.White.WithAlpha(colour.Alpha)).IsAntialias = false;
+            DrawRaster(sprite, box, colour.WithAlpha(byte.MaxValue));
         }
     }
 
     public void Dispose()
     {
         paint.Dispose();
+        stills.Dispose();
         foreach (var font in fonts.Values)
         {
             font.Dispose();
@@ -169,6 +171,7 @@ public sealed class Painter : IDisposable
             cache.DropRasters();
         }
 
+        stills.Begin();
         (Canvas, pixelScale, Alpha) = (canvas, scale, 1);
     }
 
@@ -205,7 +208,7 @@ public sealed class Painter : IDisposable
         Alpha = alpha;
     }
 
-    private void DrawRaster(Sprite sprite, SKRect box)
+    private void DrawRaster(Sprite sprite, SKRect box, SKColor tint)
     {
         // Rasters come in a few fixed enlargements, or every frame of a scale tween would make a new one.
         var matrix = Canvas.TotalMatrix;
@@ -216,18 +219,25 @@ public sealed class Painter : IDisposable
         var shown = matrix.MapRect(box);
         var isPixelForPixel = matrix is { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 }
             && Math.Abs(shown.Width - raster.Width) < 1 && Math.Abs(shown.Height - raster.Height) < 1;
-        if (isPixelForPixel)
+        var sampling = new SKSamplingOptions(SKFilterMode.Linear, zoom < 0.5f ? SKMipmapMode.Nearest : SKMipmapMode.None);
+        var pose = isPixelForPixel
+            ? Copy(raster, MathF.Round(shown.Left), MathF.Round(shown.Top), tint)
+            : new StillCache.Pose(raster, box, matrix, tint, sampling);
+        var isDear = Canvas.Context is null && (!isPixelForPixel || tint != SKColors.White);
+        if (isDear && stills.Find(pose) is { } still)
         {
-            // A plain copy is both sharper and several times faster than resampling.
-            Canvas.ResetMatrix();
-            Canvas.DrawImage(raster, MathF.Round(shown.Left), MathF.Round(shown.Top), SKSamplingOptions.Default, paint);
-            Canvas.SetMatrix(matrix);
+            pose = Copy(still, pose.Area.Left, pose.Area.Top, SKColors.White);
         }
-        else
-        {
-            var mipmaps = zoom < 0.5f ? SKMipmapMode.Nearest : SKMipmapMode.None;
-            Canvas.DrawImage(raster, box, new SKSamplingOptions(SKFilterMode.Linear, mipmaps), paint);
-        }
+
+        using var filter = Colours.TintFilter(pose.Tint);
+        paint.ColorFilter = filter;
+        Canvas.SetMatrix(pose.Matrix);
+        Canvas.DrawImage(pose.Raster, pose.Box, pose.Sampling, paint);
+        Canvas.SetMatrix(matrix);
+
+        // A plain copy is both sharper and many times faster than resampling.
+        static StillCache.Pose Copy(SKImage image, float left, float top, SKColor tint) =>
+            new(image, SKRect.Create(left, top, image.Width, image.Height), SKMatrix.Identity, tint, default);
 
         int Pixels(float length) => Math.Clamp((int)MathF.Round(length * scale), 1, LargestRaster);
     }

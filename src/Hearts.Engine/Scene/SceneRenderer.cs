@@ -34,9 +34,6 @@ public sealed class SceneRenderer(SceneTree scene, Action<Exception> report) : I
 
     private static float OpacityOf(Node? node) => node is null ? 1 : node.Opacity * OpacityOf(node.Parent);
 
-    private static void Concat(SKCanvas canvas, Matrix3x2 m) =>
-        canvas.Concat(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
-
     private static void DrawNode(Painter painter, Node node, float alpha, bool isClipped)
     {
         alpha *= node.Opacity;
@@ -47,7 +44,7 @@ public sealed class SceneRenderer(SceneTree scene, Action<Exception> report) : I
 
         var canvas = painter.Canvas;
         var depth = canvas.Save();
-        Concat(canvas, node.LocalTransform);
+        canvas.Concat(node.LocalTransform.ToSkia());
         var isScrolledAway = isClipped && node.Size != Vector2.Zero
             && canvas.QuickReject(SKRect.Inflate(node.Bounds, Overhang, Overhang));
         if (!isScrolledAway)
@@ -95,7 +92,7 @@ public sealed class SceneRenderer(SceneTree scene, Action<Exception> report) : I
         var depth = with.Canvas.Save();
         try
         {
-            Concat(with.Canvas, layer.Parent?.WorldTransform ?? Matrix3x2.Identity);
+            with.Canvas.Concat((layer.Parent?.WorldTransform ?? Matrix3x2.Identity).ToSkia());
             DrawNode(with, layer, OpacityOf(layer.Parent), isClipped: false);
         }
         catch (Exception failure)

@@ -15,7 +15,7 @@ public sealed partial class CardView :
     private const float SlotTiltPerPixel = 0.03f;
     private const float PassLift = 0.5f * TableLayout.PixelsPerUnit;
 
-    private const float DealStagger = 0.03f;
+    private const float DealStagger = 0.05f;
     private const float SortSeconds = 0.5f;
     private const float LiftSeconds = 0.2f;
     private const float PlaySeconds = 0.45f;
@@ -54,7 +54,7 @@ public sealed partial class CardView :
         {
             Deal();
         }
-        else if (!isDragged)
+        else if (!isDragged && (IsMoving || Position != slot?.Position))
         {
             ReturnToSlot(SortSeconds);
         }
