@@ -4,9 +4,9 @@ public static class EntryFees
 {
     public static int? Of(OnlineRoomMode? mode) => mode switch
     {
-        OnlineRoomMode.NormalRoom => Economy.NormalRoom.Entry,
-        OnlineRoomMode.Standard => Economy.StandardRoom.Entry,
-        OnlineRoomMode.FriendsRoom => Economy.FriendsRoomEntry,
+        OnlineRoomMode.NormalRoom => MarketsService.instance.OnlineNormalRoomEntryFee,
+        OnlineRoomMode.Standard => MarketsService.instance.OnlineStandardRoomEntryFee,
+        OnlineRoomMode.FriendsRoom => MarketsService.instance.OnlineFriendsRoomEntryFee,
         _ => null,
     };
 }

@@ -9,18 +9,18 @@ internal sealed record PublicTable(
         "ميز مبتدي",
         Sprite.Emoji("seedling"),
         MatchmakingArt.NormalTableSprite,
-        Economy.NormalRoom.Entry,
-        Economy.NormalRoom.FirstPlace,
-        Economy.NormalRoom.SecondPlace);
+        MarketsService.instance.OnlineNormalRoomEntryFee,
+        MarketsService.instance.OnlineNormalRoomPrizeFee,
+        MarketsService.instance.OnlineNormalRoomSecondPlacePrizeFee);
 
     public static PublicTable Standard => new(
         OnlineRoomMode.Standard,
         "ميز استاندارد",
         Sprite.Emoji("crown"),
         MatchmakingArt.StandardTableSprite,
-        Economy.StandardRoom.Entry,
-        Economy.StandardRoom.FirstPlace,
-        Economy.StandardRoom.SecondPlace);
+        MarketsService.instance.OnlineStandardRoomEntryFee,
+        MarketsService.instance.OnlineStandardRoomPrizeFee,
+        MarketsService.instance.OnlineStandardRoomSecondPlacePrizeFee);
 
     public static PublicTable? Of(OnlineRoomMode mode) => mode switch
     {

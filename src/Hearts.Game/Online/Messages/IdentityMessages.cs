@@ -80,7 +80,7 @@ public sealed class SendOnlineBotNamesAsServerSystem(Contexts contexts)
 
         var gender = seat.onlinePlayerGender.PlayerGender;
         var isMan = gender == BOTGender.Animal ? Rng.Range(0, 2) == 0 : gender == BOTGender.Male;
-        return Rng.Pick(isMan ? PlayerNames.Men : PlayerNames.Women);
+        return Rng.Pick(isMan ? NameService.instance.BotNames : NameService.instance.FemaleBotNames);
     }
 }
 

@@ -31,7 +31,7 @@ public sealed class GiveCreditWithMyPlaceSystem(Contexts contexts)
         }
         else if (core.isOfflineMatch && place == 1 && IsFirstWinOfTheDay())
         {
-            core.CreateEntity().AddIncreaseCredit(Economy.FirstOfflineWinPrize);
+            core.CreateEntity().AddIncreaseCredit(MarketsService.instance.FirstOfflineWinPrizeFee);
             Prefs.SetString(PrefsKeys.TodaysFirstOfflineWin, InvariantText.Date(Time.Now));
             core.isReceivedOfflineReward = true;
         }
@@ -43,10 +43,10 @@ public sealed class GiveCreditWithMyPlaceSystem(Contexts contexts)
 
     private int? OnlinePrize(int place) => (core.Mode(), place) switch
     {
-        (OnlineRoomMode.NormalRoom, 1) => Economy.NormalRoom.FirstPlace,
-        (OnlineRoomMode.NormalRoom, 2) => Economy.NormalRoom.SecondPlace,
-        (OnlineRoomMode.Standard, 1) => Economy.StandardRoom.FirstPlace,
-        (OnlineRoomMode.Standard, 2) => Economy.StandardRoom.SecondPlace,
+        (OnlineRoomMode.NormalRoom, 1) => MarketsService.instance.OnlineNormalRoomPrizeFee,
+        (OnlineRoomMode.NormalRoom, 2) => MarketsService.instance.OnlineNormalRoomSecondPlacePrizeFee,
+        (OnlineRoomMode.Standard, 1) => MarketsService.instance.OnlineStandardRoomPrizeFee,
+        (OnlineRoomMode.Standard, 2) => MarketsService.instance.OnlineStandardRoomSecondPlacePrizeFee,
         _ => null,
     };
 }
