@@ -130,6 +130,14 @@ public sealed partial class TestDevice : IDisposable
     /// <summary>Waits for the first answered ping, before which everything that needs the server is refused.</summary>
     public void WaitUntilOnline() => WaitUntil(() => Core.isInternetAvailable);
 
+    /// <summary>The system suspends the game and lets it go on, which costs it the room that it is in.</summary>
+    public void Suspend()
+    {
+        Device.SetPaused(true);
+        Device.SetPaused(false);
+        Step();
+    }
+
     /// <summary>Kills the game and starts it again on what it had saved, after the calendar has moved on by a span.</summary>
     public void Restart(TimeSpan after = default)
     {

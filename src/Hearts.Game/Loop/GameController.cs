@@ -43,6 +43,9 @@ public sealed partial class GameController(GameSettings settings, IServerLink se
     {
         game.CreateEntity().isStart = true;
         core.isOfflineMatch = true;
+
+        // A game that was quit in the last frame has marked this same flag for destruction.
+        core.offlineMatchEntity!.isDestroyed = false;
         if (core.isContinues)
         {
             game.CreateEntity().isContinuesStart = true;

@@ -26,7 +26,7 @@ public static class OnlineQueries
 
     /// <summary>The seats are decided, or a private room is handing over, but nothing is dealt yet.</summary>
     public static bool IsMatchStarting(this CoreContext core) =>
-        !core.isOnlineMatch && (core.isMatchMakingDone || core.isEnteringGameFromTheFriendsSection);
+        core.isOnMainMenu && !core.isOnlineMatch && (core.isMatchMakingDone || core.isEnteringGameFromTheFriendsSection);
 
     public static bool HasOnlyComputerOpponents(this CoreContext core) =>
         core.OnlineSeats().Count(seat => seat.isOnlineBot) == Seats.Count - 1;

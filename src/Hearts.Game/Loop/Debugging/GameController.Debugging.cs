@@ -32,6 +32,9 @@ public sealed partial class GameController
 
     public void TestNotEnoughCredit() => core.CreateEntity().isNotEnoughCredit = true;
 
+    /// <summary>Leaves the room as if the connection had dropped.</summary>
+    public void FakeDc() => RelayMatchMakingService.instance.LeaveRoom();
+
     public void TestInterrupt() => core.isInterruptMatchMaking = true;
 
     /// <summary>Sets up a last trick with lopsided scores.</summary>

@@ -11,6 +11,7 @@ internal sealed class TestButtons : Node
         ("IncreaseXp", controller => controller.TestIncreaseXp(60)),
         ("IncreaseCredit", controller => controller.TestIncreaseCredit(1000)),
         ("NotEnoughCredit", controller => controller.TestNotEnoughCredit()),
+        ("FakeDc", controller => controller.FakeDc()),
         ("Interrupt", controller => controller.TestInterrupt()),
         ("XP", controller => controller.TestXP()),
         ("AutoPlayOn", controller => controller.SetAutoPlay(true)),

@@ -3,7 +3,7 @@ namespace Hearts.Game.Loop;
 /// <summary>Small labels that follow the turn, the roles of the trick and the seed. They are kept up in any mode.</summary>
 public sealed class TestViews : Service<TestViews>,
     IAnyTurnListener, IAnyLastStepListener, IAnyLastStepRemovedListener, IAnyFirstStepListener,
-    IAnyFirstStepRemovedListener, IAnyCollectRemovedListener, IAnyCollectorListener
+    IAnyFirstStepRemovedListener, IAnyCollectRemovedListener, IAnyCollectorListener, IAnyAgreedSeedListener
 {
     internal static readonly TextStyle Style = Theme.Small.Sized(24).In(Palette.Mint);
 
@@ -26,6 +26,7 @@ public sealed class TestViews : Service<TestViews>,
             Align = Align.End,
             Width = 340,
         }.At(-360, 330));
+        Add(new RelayUniqueIdTestView().At(330, 330));
     }
 
     public Label SelfText { get; } = new(Style);
@@ -68,6 +69,8 @@ public sealed class TestViews : Service<TestViews>,
     }
 
     public void OnAnyCollector(GameEntity entity) => ShowSeat(CollectorText, entity);
+
+    public void OnAnyAgreedSeed(CoreEntity entity, int value) => SeedText.Text = value.ToText();
 
     private static void ShowSeat(Label label, GameEntity player) => label.Text = player.playerId.Id.ToText();
 }

@@ -25,7 +25,7 @@ public sealed class RelayAuthenticationView : Service<RelayAuthenticationView>,
         InterruptionPanel = Add(new Notice(
             "Interrupted",
             "بازی شروع نشد",
-            Sprite.Emoji("electric-plug"),
+            Sprite.Emoji("chair"),
             "میز پیش از شروع بازی به هم خورد.\nورودی‌ای از شما کم نشده است.").WithOk());
     }
 

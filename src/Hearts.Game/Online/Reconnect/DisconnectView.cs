@@ -18,7 +18,7 @@ public sealed class DisconnectView : GameView,
     public DisconnectView()
     {
         DcPanel = Add(new Notice(
-            "Disconnected", "ارتباط قطع شد", Sprite.Emoji("electric-plug"), "ارتباط شما با میز قطع شد و بازی به پایان رسید."));
+            "Disconnected", "ارتباط قطع شد", Sprite.Emoji("satellite-antenna"), "ارتباط شما با میز قطع شد و بازی به پایان رسید."));
         DcPanel.HasCloseButton = false;
         DcPanel.AddButton("Menu", "بازگشت به منو", Theme.Gold, () => MenuNode.Show());
 

@@ -1,0 +1,100 @@
+using Hearts.Game.Rules;
+using Hearts.Tests.Rules;
+
+namespace Hearts.Tests.Online;
+
+public sealed class SimulatedReconnectTests : IDisposable
+{
+    private readonly TestDevice device = Veteran.Device(rating: 300);
+    private readonly TablePlayer player;
+
+    public SimulatedReconnectTests()
+    {
+        player = new TablePlayer(device);
+        device.SitDown();
+        player.PlayUntil(() => player.CanPlay);
+    }
+
+    private CoreContext Core => device.Core;
+
+    public void Dispose() => device.Dispose();
+
+    [Fact]
+    public void The_match_plays_on_muted_and_takes_the_player_back_without_a_second_fee()
+    {
+        var credit = Core.credit.Value;
+        device.Suspend();
+        device.WaitUntil(() => player.Hand.Count() == Deck.HandSize - 2);
+        Assert.True(Core.isTemporarilyDisableSoundForFakeReconnect);
+
+        device.Click("Reconnect.Accept");
+        device.WaitUntil(() => Core.isInRoom, 3.1f);
+        device.WaitUntil(() => !device.OpenPanels.Any(), 3.1f);
+
+        Assert.False(Core.isTemporarilyDisableSoundForFakeReconnect || device.Get<GameController>().AutoPlay);
+        Assert.Equal(credit, Core.credit.Value);
+        player.PlayUntil(() => device.Game.round.value == 2);
+        Assert.Equal(0, device.OnlineLosses());
+    }
+
+    [Fact]
+    public void A_player_who_lets_a_turn_run_out_is_put_out_and_loses_once_when_the_window_closes()
+    {
+        device.WaitForPanel("Reconnect", 30);
+        device.Run(0.5f);
+        Assert.True(device.Shows("59", within: "Reconnect.Seconds"));
+
+        device.WaitUntil(() => Core.isOnMainMenu, 60);
+        ExpectOneLossAndACleanMenu();
+    }
+
+    [Fact]
+    public void Declining_between_rounds_deals_nothing_behind_the_menu()
+    {
+        player.PlayUntil(() => Core.isNextRoundCountDown);
+        device.Suspend();
+        device.Click("Reconnect.Decline");
+        ExpectOneLossAndACleanMenu();
+    }
+
+    [Fact]
+    public void Quitting_in_the_middle_of_an_attempt_ends_it()
+    {
+        device.Suspend();
+        device.Click("Reconnect.Accept");
+        device.Press(Key.Escape);
+        device.Click("QuitGame.Yes");
+        ExpectOneLossAndACleanMenu();
+    }
+
+    [Fact]
+    public void A_second_suspension_forfeits_the_window()
+    {
+        device.Suspend();
+        device.Suspend();
+        device.Click("ReconnectRefused.Menu");
+        ExpectOneLossAndACleanMenu();
+    }
+
+    [Fact]
+    public void A_match_killed_after_the_deal_is_lost_at_the_next_login_and_only_then()
+    {
+        for (var login = 0; login < 2; login++)
+        {
+            device.Restart();
+            device.Run(5);
+            Assert.Equal((274, 1), (Core.mMR.value, device.OnlineLosses()));
+        }
+    }
+
+    private void ExpectOneLossAndACleanMenu()
+    {
+        device.Run(20);
+        Assert.Equal(1, device.OnlineLosses());
+        Assert.True(Core.isOnMainMenu);
+        Assert.Empty(device.Game.Cards());
+        Assert.DoesNotContain(device.OpenPanels, panel => panel.Contains("onnect", StringComparison.Ordinal));
+        Assert.False(Core.isInRoom || Core.isAttemptingReconnect || Core.isFakeReconnect);
+        Assert.False(Core.isTemporarilyDisableSoundForFakeReconnect || device.Get<GameController>().AutoPlay);
+    }
+}
