@@ -14,6 +14,10 @@ public static class ChestArt
         Lock(painter);
     });
 
+    /// <summary>The closed chest without the room that its raised lid needs.</summary>
+    public static Sprite Icon { get; } =
+        new(480, 420, painter => painter.Sprite(Closed, Painter.Around(Closed.Size, new Vector2(0, -56))));
+
     /// <summary>The raised lid and the light inside: all that lies behind the prize.</summary>
     public static Sprite OpenLid { get; } = new(Size, Size, painter =>
     {

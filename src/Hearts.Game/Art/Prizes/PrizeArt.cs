@@ -17,7 +17,14 @@ public static class PrizeArt
     });
 
     /// <summary>A chat phrase, as a prize.</summary>
-    public static Sprite Phrase { get; } = Sprite.Emoji("speech-balloon");
+    public static Sprite Phrase { get; } = new(Size, Size, painter =>
+    {
+        Ornaments.Fill(painter, "M30,100H130Q126,150 160,186Q80,180 30,100Z", Palette.Cream);
+        painter.Box(new SKRect(-190, -160, 190, 116), new Surface(Palette.Ivory, 90) { FillBottom = Palette.Cream });
+        painter.RoundRect(new SKRect(-120, -88, 120, -48), 20, painter.Fill(Palette.Turquoise));
+        painter.RoundRect(new SKRect(-40, 0, 120, 40), 20, painter.Fill(Palette.Turquoise));
+        painter.Sprite(Suits.Heart, Painter.Around(new Vector2(64), new Vector2(-96, 22)), CardInks.Red);
+    });
 
     /// <summary>A title, as a prize.</summary>
     public static Sprite Title { get; } = Sprite.Emoji("crown");
@@ -46,14 +53,14 @@ public static class PrizeArt
     public static Sprite LegendaryFrame { get; } = Medallion(points: 16, CardInks.Gold, CardInks.Clay);
 
     /// <summary>Around the icon of an achievement.</summary>
-    public static Sprite BadgeFrame { get; } = Medallion(points: 12, CardInks.Gold, CardInks.Lapis);
+    public static Sprite BadgeFrame { get; } = Medallion(points: 12, CardInks.Gold, CardInks.Brass, CardInks.Lapis);
 
-    private static Sprite Medallion(int points, SKColor light, SKColor dark) => new(Size, Size, painter =>
+    private static Sprite Medallion(int points, SKColor light, SKColor dark, SKColor? field = null) => new(Size, Size, painter =>
     {
         using var star = Ornaments.Star(points, Radius - 4, 0.83f);
         painter.Canvas.DrawPath(star, painter.Gradient(new(0, -Radius), new(0, Radius), light, light.Mixed(dark, 0.7f)));
         painter.Canvas.DrawPath(star, painter.Stroke(CardInks.Cream, 5));
-        painter.Canvas.DrawCircle(0, 0, Radius * 0.74f, painter.Glow(default, Radius, dark, CardInks.Night));
+        painter.Canvas.DrawCircle(0, 0, Radius * 0.74f, painter.Glow(default, Radius, field ?? dark, CardInks.Night));
         painter.Canvas.DrawCircle(0, 0, Radius * 0.74f, painter.Stroke(CardInks.Cream, 4));
     });
 }

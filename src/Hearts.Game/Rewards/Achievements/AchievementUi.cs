@@ -3,7 +3,7 @@ namespace Hearts.Game.Rewards;
 /// <summary>One achievement in the list: how it is earned, what it pays and, once granted, when that was.</summary>
 public sealed class AchievementUi : Row
 {
-    private const float FaintAlpha = 0.4f;
+    private const float FaintAlpha = 0.45f;
     private const float IconSize = 150;
     private const float WordsWidth = 470;
     private const float RewardWidth = 190;
@@ -68,6 +68,20 @@ public sealed class AchievementUi : Row
         (Surface, TitleTextMesh.Colour, IsGranted) = (GrantedBorder, Palette.Saffron, true);
         GrantedDateText.ShowLatin(date);
         GrantedDateText.IsActive = true;
+    }
+
+    /// <summary>Shows what the reward's picture can't: an amount of credit, or the words of a phrase or a title.</summary>
+    public void ShowRewardDetail(Label label)
+    {
+        label.IsActive = RewardType is AchRewardType.Credit or AchRewardType.Text or AchRewardType.Title;
+        if (RewardType == AchRewardType.Credit)
+        {
+            TextReader.ConvertToPersian(label, RewardIndex.ToText());
+        }
+        else
+        {
+            label.CopyText(RewardText);
+        }
     }
 
     protected override void Start()

@@ -9,20 +9,21 @@ public sealed class GrantedAchievementView : GameView, IAnyGrantAchievmentListen
     private const float DimAlpha = 0.8f;
     private const float FadeSeconds = 0.3f;
 
+    private readonly Label rewardDetail = new(Theme.Strong) { Wraps = false, MaxWidth = 300 };
     private Routine? popup;
 
     public GrantedAchievementView()
     {
         (Layer, IgnoresPointer) = (Layers.Celebrations, true);
         EnvelopePanel = new Node(EnvelopeClosed).Hidden();
-        var badge = new Box(new Picture(PrizeArt.BadgeFrame, 330), Icon).At(0, -40);
+        var badge = new Box(new Picture(PrizeArt.BadgeFrame, 340), Icon).At(0, -80);
         MainPanel = new Dialog(
             "AchievementGranted",
             "دستاورد تازه!",
-            new Node(HitParticle.At(0, -10), EnvelopeOpen1.At(0, 110), badge, EnvelopeOpen2.At(0, 110)).Sized(460, 480),
+            new Node(HitParticle, EnvelopeOpen1.At(0, 140), badge, EnvelopeOpen2.At(0, 140)).Sized(460, 540),
             RewardTitleText.Stretched(),
             RewardInstructionText.Stretched(),
-            Ui.ListRow(new Label("جایزه:", Theme.Hint.Sized(36)), RewardImage, RewardModelText))
+            Ui.ListRow(new Label("جایزه:", Theme.Hint.Sized(36)), RewardImage, RewardModelText, rewardDetail))
         {
             Layer = null,
             BlackImageTransparency = 0,
@@ -44,7 +45,7 @@ public sealed class GrantedAchievementView : GameView, IAnyGrantAchievmentListen
 
     private Node EnvelopeOpen2 { get; } = new Picture(EnvelopeArt.OpenFront, 390, 510);
 
-    private Picture Icon { get; } = new(null, 170);
+    private Picture Icon { get; } = new(null, 180);
 
     private Picture RewardImage { get; } = new(null, 110);
 
@@ -69,6 +70,7 @@ public sealed class GrantedAchievementView : GameView, IAnyGrantAchievmentListen
         TextReader.ConvertToPersian(RewardInstructionText, row.InstructionText);
         TextReader.ConvertToPersian(RewardTitleText, row.TitleText);
         TextReader.ConvertToPersian(RewardModelText, row.RewardModel);
+        row.ShowRewardDetail(rewardDetail);
 
         CutOff();
         popup = this.StartRoutine(PopupCr());

@@ -8,7 +8,7 @@ public sealed class GrantedView : GameView, IAnyGrantedRecievedListener
     public GrantedView()
     {
         CreditSection = Section("Granted.Credit", new Picture(PrizeArt.Heart, 260), AmountTexts[0], "اعتبار");
-        LootBoxSection = Section("Granted.LootBox", new Picture(ChestArt.Closed, 380), AmountTexts[1], "صندوق");
+        LootBoxSection = Section("Granted.LootBox", new Picture(ChestArt.Icon, 330), AmountTexts[1], "صندوق");
         Panel = Add(new Dialog(
             "Granted", "هدیه دارید!", CreditSection, LootBoxSection, Ui.Paragraph("این هدیه از طرف ما برای شماست.")));
         Panel.AddButton("Ok", "ممنون!", Theme.Gold);

@@ -47,7 +47,7 @@ public sealed class LootBoxView : Service<LootBoxView>,
         openNextButton.Clicked += () => InputService.instance.OnResetLootBoxClickedAction();
 
         var stage = new Node(
-            Festivities.Rays(900).At(0, 160).With(rays => rays.Alpha = 0.5f),
+            Festivities.Rays(860).At(0, 190).With(rays => rays.Alpha = 0.5f),
             invitation,
             box,
             BoxButton,
@@ -113,7 +113,7 @@ public sealed class LootBoxView : Service<LootBoxView>,
         }
 
         hint.Show(value > 0
-            ? "روی صندوق بزنید تا باز شود!\nاستیکر، جمله، پشت کارت، کارت خاص یا عکس پروفایل در انتظار شماست."
+            ? "روی صندوق بزنید تا باز شود!\nاستیکر، جمله، پشت کارت، کارت خاص\nیا عکس پروفایل در انتظار شماست."
             : "فعلاً صندوقی ندارید.\nبازی کنید و با هر سطح تازه یک صندوق بگیرید.");
     }
 

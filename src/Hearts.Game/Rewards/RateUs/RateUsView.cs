@@ -17,7 +17,7 @@ public sealed class RateUsView : GameView, IAnyPlayerCollectedRateUsRewardListen
     private readonly Label collectHint = new("ممنونیم! پاکت را باز کنید و هدیه‌تان را بگیرید.", Theme.Small);
 
     private readonly Row alreadyCollectedSign = Ui.ListRow(
-        new Picture(ChestArt.Closed, 120),
+        new Picture(ChestArt.Icon, 104),
         Ui.Line("صندوق هدیه را گرفته‌اید. ممنونیم!", Theme.Small),
         Ui.Icon(Sprite.Icon("check-circle"), 64, Palette.Turquoise)).Named("RateUs.Collected").Hidden();
 
@@ -46,7 +46,7 @@ public sealed class RateUsView : GameView, IAnyPlayerCollectedRateUsRewardListen
     public Dialog RatePanel { get; }
 
     /// <summary>On the menu's button, until the reward is collected.</summary>
-    public Node RewardSign { get; } = new Picture(ChestArt.Closed, 76).At(58, -66);
+    public Node RewardSign { get; } = new Picture(ChestArt.Icon, 60).At(58, -66);
 
     public int CurrentRate { get; private set; }
 

@@ -37,16 +37,17 @@ public sealed class CreditView : GameView,
         TextList = [Figure(), Figure()];
         counter = Add(Ui.Chip(TextList[0], Ui.Heart()).Named("Wallet.Counter"));
         counter.Surface = new Surface(Palette.Midnight, Theme.Round).Outlined(Palette.Cobalt, 3);
+        counter.Size = new Vector2(250, 80);
 
         Hearts = [.. Enumerable.Range(0, HeartCount).Select(_ => Add(new CreditHearts()))];
 
         NotEnoughGoldPanel = Add(new Notice(
             "NotEnoughCredit", "اعتبار کافی نیست", SadSprites[0],
-            "با بردن بازی‌ها، جایزه‌ی روزانه و دستاوردها اعتبار جمع کنید."));
+            "با بردن بازی‌ها، جایزه‌ی روزانه و دستاوردها\nاعتبار جمع کنید."));
         NotEnoughGoldPanel.Content.Add(Ui.Chip(new Label("اعتبار شما:", Theme.Hint), TextList[1], Ui.Heart()));
         NotEnoughGoldPanel.WithOk();
 
-        static Label Figure() => new(Theme.Strong) { HasEasternFigures = true, Wraps = false, MaxWidth = 170 };
+        static Label Figure() => new(Theme.Strong) { HasEasternFigures = true, Wraps = false, MaxWidth = 160 };
     }
 
     public IReadOnlyList<Label> TextList { get; }

@@ -52,7 +52,7 @@ public sealed class MenuClass : Service<MenuClass>, IAnyStartListener
 
     public MyCustomButton RateUsButton { get; } = MenuArt.SideButton("Menu.RateUs", "امتیاز به ما", Sprite.Emoji("glowing-star"));
 
-    public MyCustomButton LootBoxButton { get; } = MenuArt.SideButton("Menu.LootBox", "صندوق", Sprite.Emoji("package"));
+    public MyCustomButton LootBoxButton { get; } = MenuArt.SideButton("Menu.LootBox", "صندوق", ChestArt.Icon);
 
     public MyCustomButton HelpButton { get; } = MenuArt.SideButton("Menu.Help", "آموزش", Sprite.Emoji("open-book"));
 

@@ -1,0 +1,121 @@
+using Hearts.Game.Content;
+using Hearts.Game.Rewards;
+
+namespace Hearts.Tests.Rewards;
+
+public sealed class AchievementTests
+{
+    [Fact]
+    public void A_first_run_has_three_boxes_no_daily_reward_and_no_achievement()
+    {
+        using var game = new TestDevice(new() { IsFirstRun = true });
+        game.Run(5);
+
+        Assert.Equal(3, game.Prefs.GetInt(PrefsKeys.GetNumberOfOwnedLootBoxKey));
+        Assert.False(game.Core.isDailyReward);
+        Assert.Equal(0, GrantedAchievements.Count);
+    }
+
+    [Fact]
+    public void A_balance_over_10000_earns_its_title_once_also_across_a_restart()
+    {
+        using var game = new TestDevice(new() { Stored = stored => stored.SetInt(PrefsKeys.Credit, 10_000) });
+        Assert.Equal(0, GrantedAchievements.Count);
+
+        game.Core.CreateEntity().AddIncreaseCredit(1);
+        game.WaitForPanel("AchievementGranted");
+        var date = GrantedAchievements.DateOf(77);
+        Assert.True(game.Shows("لقب", within: "AchievementGranted"));
+        Assert.True(TitleService.instance.TitleViews.Find(36)!.IsOwned);
+
+        game.Restart(after: TimeSpan.FromMinutes(5));
+        Assert.False(game.TryWaitUntil(() => game.IsOpen("AchievementGranted"), seconds: 3));
+        Assert.Equal(1, GrantedAchievements.Count);
+        game.Click("Menu.Achievements");
+        Assert.True(game.Shows(date, within: "Achievement.77"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_achievement_is_paid_once_however_often_a_frame_asks_for_it(bool isAlsoRestored)
+    {
+        using var game = new TestDevice();
+        if (isAlsoRestored)
+        {
+            game.Core.CreateEntity().AddGrantAchievment(2);
+        }
+
+        game.Core.RequestAchievements([2, 2]);
+        game.Step();
+        game.Core.RequestAchievement(2);
+        game.Step(2);
+
+        Assert.Equal(2300, game.Core.credit.Value);
+    }
+
+    [Fact]
+    public void Achievements_pay_exactly_the_items_that_name_them()
+    {
+        using var game = new TestDevice();
+        var items = Enum.GetValues<AchRewardType>().SelectMany(type => type.Collection()?.Views() ?? []).ToList();
+        foreach (var achievement in Achievements.All.Where(entry => entry.RewardType != AchRewardType.Credit))
+        {
+            var item = achievement.RewardType.Collection()!.Views().Find(achievement.RewardIndex);
+            Assert.Equal((UnlockMethod.Achievement, achievement.Index), (item?.UnlockMthd, item?.PriceOrAchievementId));
+        }
+
+        game.Core.RequestAchievements(Enumerable.Range(0, 91));
+        game.Step(2);
+
+        Assert.All(items, item => Assert.Equal(item.Default || item.UnlockMthd == UnlockMethod.Achievement, item.IsOwned));
+        Assert.Equal(Enumerable.Range(0, 91).Except([82]), Achievements.All.Select(entry => entry.Index));
+    }
+
+    [Fact]
+    public void Granted_rows_come_first_in_the_order_of_earning_and_after_a_restart_in_that_of_the_list()
+    {
+        using var game = new TestDevice();
+        foreach (var index in (int[])[12, 3])
+        {
+            game.Core.RequestAchievement(index);
+            game.Step();
+        }
+
+        Assert.Equal([12, 3, 0, 1, 2, 4], FirstRows());
+        game.Restart();
+        Assert.Equal([3, 12, 0, 1, 2, 4], FirstRows());
+
+        static IEnumerable<int> FirstRows() =>
+            AchievementService.instance.MainParentForSortingOut.Children.Cast<AchievementUi>().Take(6).Select(row => row.index);
+    }
+
+    [Fact]
+    public void A_second_grant_cuts_the_popup_off_and_plays_in_full()
+    {
+        using var game = new TestDevice();
+        var popup = game.Get<GrantedAchievementView>();
+        game.Core.RequestAchievement(1);
+        game.Run(2);
+
+        game.Core.RequestAchievement(7);
+        game.Run(1.5f);
+        Assert.False(popup.MainPanel.IsShowing);
+        game.Run(3);
+        Assert.True(popup.MainPanel.IsOpen && game.Shows("ربات‌شکن", within: "AchievementGranted"));
+        game.Run(0.5f);
+        Assert.False(popup.BlackBg.IsActive);
+    }
+
+    [Fact]
+    public void An_index_without_a_row_is_stored_but_neither_paid_nor_announced()
+    {
+        using var game = new TestDevice();
+        game.Core.RequestAchievement(82);
+        game.Step(2);
+
+        Assert.True(GrantedAchievements.Contains(82));
+        Assert.Equal(2000, game.Core.credit.Value);
+        Assert.False(game.Get<GrantedAchievementView>().BlackBg.IsActive);
+    }
+}
