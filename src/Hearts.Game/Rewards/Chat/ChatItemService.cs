@@ -12,13 +12,7 @@ public abstract class ChatItemService<TSelf>(Vector2 chatCell)
 
     protected abstract IReadOnlyList<ChatItemView> Views { get; }
 
-    public void OnAnyOnMainMenu(CoreEntity entity)
-    {
-        foreach (var view in Views.Where(view => !view.IsBasic))
-        {
-            view.MyParent.Add(view).OnExitIngamePanel();
-        }
-    }
+    public void OnAnyOnMainMenu(CoreEntity entity) => LayOutCollection();
 
     public void OnAnyOnMainMenuRemoved(CoreEntity entity)
     {
@@ -36,6 +30,17 @@ public abstract class ChatItemService<TSelf>(Vector2 chatCell)
         foreach (var view in Views.Where(view => view.BadWord))
         {
             view.ShowIfAllowed();
+        }
+    }
+
+    // The game opens on the menu, before there is anyone to announce it.
+    protected override void Start() => LayOutCollection();
+
+    private void LayOutCollection()
+    {
+        foreach (var view in Views.Where(view => !view.IsBasic))
+        {
+            view.MyParent.Add(view).OnExitIngamePanel();
         }
     }
 }

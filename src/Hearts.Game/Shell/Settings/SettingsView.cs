@@ -97,6 +97,8 @@ public sealed class SettingsView : GameView,
     private void ApplyBadWords()
     {
         badWords.IsOn = core.isSettingBadWords;
+        EmojiService.instance.ApplyBadWordsSetting();
+        TextService.instance.ApplyBadWordsSetting();
     }
 
     private void ApplyDragCards() => dragCards.IsOn = core.isSettingDragCards;
