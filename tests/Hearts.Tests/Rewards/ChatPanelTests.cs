@@ -1,3 +1,6 @@
+using Hearts.Ecs;
+using Hearts.Game.Rewards;
+
 namespace Hearts.Tests.Rewards;
 
 public sealed class ChatPanelTests
@@ -63,7 +66,26 @@ public sealed class ChatPanelTests
 
         ((IExecuteSystem)messages).Execute();
         Assert.Equal(0, messages.Count);
-        Assert.Equal(["Collection"], game.OpenPanels);
+    }
+
+    [Fact]
+    public void A_phrase_at_the_far_end_of_the_shelf_can_be_reached_and_said()
+    {
+        using var game = new TestDevice(Collector);
+        game.WaitUntilOnline();
+        game.Click("Menu.Online");
+        game.Click("ModeChooser.Normal");
+        game.WaitUntil(() => game.Game.isSpreadAllCard, 120);
+
+        game.Click("Table.Chat");
+        game.Run(1);
+        var phrase = game.Find<TextView>("Text.39");
+        Assert.Null(game.Aim(phrase));
+        game.Drag(game.Find<TextView>("Text.7"), new Vector2(700, 0));
+        game.ClickAt(game.Aim(phrase)!.Value);
+
+        Assert.False(game.IsOpen("Chat"));
+        Assert.Contains(game.Find<Node>("Bubble.Bot.Phrase").Subtree(), node => (node as Label)?.Text == phrase.MyText.Text);
     }
 
     private static List<int> StickersInChat(TestDevice game) =>

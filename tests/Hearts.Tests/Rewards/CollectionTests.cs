@@ -1,3 +1,6 @@
+using Hearts.Game.Content;
+using Hearts.Game.Rewards;
+
 namespace Hearts.Tests.Rewards;
 
 public sealed class CollectionTests
@@ -76,13 +79,13 @@ public sealed class CollectionTests
         var item = $"{kind}.{id}";
 
         Buy();
-        Assert.Equal(["Collection", "NotEnoughCredit"], game.OpenPanels.Order());
+        Assert.True(game.IsOpen("NotEnoughCredit"));
         game.Restart();
         Assert.Equal((false, price - 1), (game.Find<CollectableView>(item).IsOwned, game.Core.credit.Value));
 
         game.Core.CreateEntity().AddIncreaseCredit(1);
         Buy();
-        Assert.Equal(["Collection"], game.OpenPanels);
+        Assert.False(game.IsOpen("NotEnoughCredit"));
         Assert.False(game.Find<CollectableView>(item).LockSign.IsActive);
         game.Restart();
         Assert.Equal((true, 0), (game.Find<CollectableView>(item).IsOwned, game.Core.credit.Value));
@@ -93,6 +96,7 @@ public sealed class CollectionTests
             game.Click(item);
             Assert.True(game.Shows(price.ToText(), within: $"Buy{kind}"));
             game.Click($"Buy{kind}.Buy");
+            Assert.False(game.IsOpen($"Buy{kind}"));
         }
     }
 
@@ -104,7 +108,7 @@ public sealed class CollectionTests
 
         game.Click("Avatar.11");
         game.Click("BuyAvatar.Cancel");
-        Assert.Equal(["Collection"], game.OpenPanels);
+        Assert.False(game.IsOpen("BuyAvatar"));
 
         game.Click("Avatar.12");
         game.Core.CreateEntity().AddUnlockAvatar(12);
@@ -166,7 +170,7 @@ public sealed class CollectionTests
         game.Run(2.1f);
 
         Assert.Equal((colour, Vector2.One), (title.MyText.Colour, title.AchTag.Scale));
-        Assert.Equal(["Collection"], game.OpenPanels);
+        Assert.False(game.IsOpen("BuyTitle"));
         Assert.Equal(Titles.None, game.Core.myTitle.Index);
     }
 

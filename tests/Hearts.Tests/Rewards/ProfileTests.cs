@@ -1,3 +1,5 @@
+using Hearts.Game.Content;
+
 namespace Hearts.Tests.Rewards;
 
 public sealed class ProfileTests

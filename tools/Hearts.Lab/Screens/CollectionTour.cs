@@ -1,6 +1,6 @@
 namespace Hearts.Lab.Screens;
 
-/// <summary>The six collections with their purchase windows, and the profile.</summary>
+/// <summary>The six collections with their purchase windows, the profile and the chat panel.</summary>
 internal sealed class CollectionTour : ITour
 {
     /// <summary>Each tab's name, and an item to buy on it.</summary>
@@ -19,6 +19,7 @@ internal sealed class CollectionTour : ITour
         using var game = new TestDevice(new() { Stored = stored => stored.SetInt(PrefsKeys.Credit, 9000) });
         Collection(camera, game);
         Profile(camera, game);
+        Chat(camera, game);
     }
 
     private static void Collection(Camera camera, TestDevice game)
@@ -54,5 +55,15 @@ internal sealed class CollectionTour : ITour
         game.Type("Profile.Email", "www.shirin");
         game.Press(Key.Enter);
         camera.Shoot(game, "profile-wrong-email");
+        game.Click("Profile.Close");
+    }
+
+    private static void Chat(Camera camera, TestDevice game)
+    {
+        game.Click("Menu.Online");
+        game.Click("ModeChooser.Normal");
+        game.WaitUntil(() => game.Game.isSpreadAllCard, 120);
+        game.Click("Table.Chat");
+        camera.Shoot(game, "chat-panel", after: 5);
     }
 }
