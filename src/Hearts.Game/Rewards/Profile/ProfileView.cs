@@ -135,7 +135,7 @@ public sealed class ProfileView
         };
 
     private static Column Captioned(string caption, Node control) =>
-        new(new Label(caption, Theme.Hint), control) { Align = Align.Start, Spacing = 4 };
+        new(new Label(caption, Theme.Hint), control) { Align = Align.Start, Spacing = 4, Width = FieldWidth };
 
     private static MyCustomButton Shortcut(string name, string caption, Node picture) =>
         new MyCustomButton(name, picture.At(0, -28), new Label(caption, Theme.Small).At(0, 92)) { Surface = Theme.Well }
