@@ -150,3 +150,15 @@ public enum SitOwnershipType
     ContainedWithBotSit,
     ContainedWithPlayerSit,
 }
+
+/// <summary>What a piece of news from the room waits for, besides the news before it.</summary>
+public enum NewsWait
+{
+    Nothing,
+
+    /// <summary>No deal, card, change of turn or collection is half done.</summary>
+    SettledTable,
+
+    /// <summary>The table is settled and some seat is on turn.</summary>
+    OpenTurn,
+}

@@ -37,7 +37,7 @@ public static class OnlineQueries
 
     /// <summary>False from losing the room of a shared match until the host has given the seat back.</summary>
     public static bool HasCurrentTable(this CoreContext core) =>
-        !core.isOnlineMatchIncludingRealPlayers || (core.isInRoom && !core.isFinalReconnectAction);
+        !core.isOnlineMatchIncludingRealPlayers || (core.isInRoom && !core.isReconnectInProgress);
 
     /// <summary>This device's seat in the match, which its role tells even before the first deal.</summary>
     public static int? LocalSeat(this Contexts contexts) => contexts switch

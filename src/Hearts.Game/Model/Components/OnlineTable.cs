@@ -66,8 +66,8 @@ public readonly struct EveryOneReadyToRecieveInformationComponent;
 [Core, Cleanup(DestroyEntity)]
 public readonly struct SetBoardStatusComponent;
 
-/// <summary>A write to the room's properties that is waiting to be applied.</summary>
-[Core]
+/// <summary>A write to the room's properties whose turn to be applied has come.</summary>
+[Core, Cleanup(DestroyEntity)]
 public readonly record struct GotBoardStatusComponent(RoomProperties DataHashtable, string Sender, bool FromMaster);
 
 /// <summary>Each seat's card in the trick, as a snapshot states it.</summary>
@@ -127,3 +127,11 @@ public readonly struct ReadyToPassComponent;
 /// <summary>Counts down to the next deal of an online match.</summary>
 [Core, Unique, Event(Any, Added), Event(Any, Removed)]
 public readonly struct NextRoundCountDownComponent;
+
+/// <summary>Something that the room has reported, with who was in it then, waiting for its turn.</summary>
+[Core]
+public readonly record struct QueuedRoomNewsComponent(NewsWait Wait, IReadOnlyList<string> Members, Action Deliver);
+
+/// <summary>Who was in the room as of the news that was delivered last.</summary>
+[Core, Unique]
+public readonly record struct RoomMembersComponent(IReadOnlyList<string> UserIds);

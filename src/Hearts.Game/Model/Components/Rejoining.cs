@@ -107,3 +107,27 @@ public readonly record struct PlayerFakeReconnectForOtherPlayersComponent(int Pl
 /// <summary>Play pauses until a returning player confirms the seat.</summary>
 [Core, Unique, Event(Any, Added), Event(Any, Removed)]
 public readonly struct WaitingForReconnectingPlayerToSyncComponent;
+
+/// <summary>The seat's person left before playing a card of this round, so may not know the hand.</summary>
+[Game]
+public readonly struct MayHaveMissedExchangeComponent;
+
+/// <summary>The host has announced that the seat goes back to its person, and awaits the room's echo.</summary>
+[Game]
+public readonly struct SeatOfferedComponent;
+
+/// <summary>This device has been away, and does not know whether the seat's person is still playing.</summary>
+[Game]
+public readonly struct SeatInDoubtComponent;
+
+/// <summary>What the host has told this device about the match that it is returning to.</summary>
+[Core, Unique]
+public readonly record struct HostsNoteComponent(int Round, IReadOnlyList<int> ComputerSeats);
+
+/// <summary>A snapshot has been laid out since this device last lost the room.</summary>
+[Core, Unique]
+public readonly struct TableRebuiltComponent;
+
+/// <summary>The match has gone on to another round, which this device is not to follow.</summary>
+[Core, Unique]
+public readonly struct RejoinRefusedComponent;

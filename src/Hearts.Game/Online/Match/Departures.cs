@@ -13,15 +13,22 @@ public sealed class DoTheRequiredActionsWithPlayerLeftSystem(Contexts contexts)
             return;
         }
 
-        seat.isReplacedWithBotAfterDisconnect = true;
-        seat.isOnlineBot = true;
         if (game.Player(seat.onlinePlayer.PlayerId) is not { } player)
         {
             return;
         }
 
-        player.ReplaceBot(PlayerBot.Normal);
-        player.ReplaceStateOfGameWhenPlayerDisconnected(game.round.value);
+        player.ForgetRejoin();
+        if (player is { hasBot: true, isSeatInDoubt: false })
+        {
+            // The person had come back to the room, but not yet to the seat.
+            return;
+        }
+
+        contexts.SeatStandIn(player);
+        contexts.StopWaitingForRejoin();
+        player.isMayHaveMissedExchange =
+            !game.Cards().Any(card => (card.isPlayed || card.hasOutCard) && card.playerCardId.Id == player.playerId.Id);
         if (player.isTurn)
         {
             player.isTurn = false;
@@ -53,8 +60,17 @@ public sealed class CreatePassForReplacedPlayersWithSpreadAllCardSystem(Contexts
     }
 }
 
-public static class StandInPass
+public static class StandIns
 {
+    /// <summary>Gives a person's seat to the computer, noting the round in which that happened.</summary>
+    public static void SeatStandIn(this Contexts contexts, GameEntity player)
+    {
+        var seat = contexts.core.OnlineSeat(player.playerId.Id)!;
+        (seat.isOnlineBot, seat.isReplacedWithBotAfterDisconnect, player.isSeatInDoubt) = (true, true, false);
+        player.ReplaceBot(PlayerBot.Normal);
+        player.ReplaceStateOfGameWhenPlayerDisconnected(contexts.game.round.value);
+    }
+
     /// <summary>Passes a seat's three highest card ids, unless its person had passed before leaving.</summary>
     public static void PassHighestCards(this Contexts contexts, int seat)
     {

@@ -97,7 +97,7 @@ public sealed class CreateNextRoundCountdownSystem(Contexts contexts)
     // A countdown that runs already is the host's, sent to a returning player. A device that has lost its peers
     // must not deal without them.
     protected override bool Filter(GameEntity end) =>
-        core.isOnlineMatch && !core.isNextRoundCountDown && (core.isInRoom || !core.isOnlineMatchIncludingRealPlayers);
+        core.isOnlineMatch && !core.isNextRoundCountDown && core.HasCurrentTable();
 
     protected override void Execute(List<GameEntity> ends) => core.CountDownToNextRound(BreakSeconds);
 }

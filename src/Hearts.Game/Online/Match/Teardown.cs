@@ -74,6 +74,7 @@ public sealed class DoTheRequiredActionsWithOnMainMenuForFakeConnectSystem(Conte
         core.isAttemptingReconnect = false;
         core.isReconnectInProgress = false;
         core.isFinalReconnectAction = false;
+        core.isRejoinRefused = false;
         core.isFakeReconnect = false;
         core.isWaitingForReconnectingPlayerToSync = false;
         core.isTemporarilyDisableSoundForFakeReconnect = false;

@@ -2,6 +2,7 @@ namespace Hearts.Game.Online;
 
 /// <summary>From the choice of a table to a room with roles, and back again when that fails or ends.</summary>
 public sealed class MatchMakingFeature(Contexts contexts) : Feature(
+    new DeliverRoomNewsSystem(contexts),
     new MatchmakingInterruptionMiniFeature(contexts),
     new ConnectToMasterServerWithOnlineMatchClickedSystem(contexts),
     new JoinRoomWithConnectedToMasterSystem(contexts),

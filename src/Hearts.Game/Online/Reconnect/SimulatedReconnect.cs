@@ -24,7 +24,7 @@ public sealed class CreateHadOnlinePlayersBeforeDisconnectWithInRoomRemovedSyste
     protected override bool Filter(CoreEntity room) =>
         !core.isOnMainMenu
         && core.isOnlineMatchIncludingRealPlayers
-        && (core.IsPublicRoom() || core.HasOnlyComputerOpponents());
+        && (core.IsPublicRoom() || (core.HasOnlyComputerOpponents() && !core.isReconnectInProgress));
 
     protected override void Execute(List<CoreEntity> rooms)
     {

@@ -65,7 +65,11 @@ public sealed partial class RelayMatchMakingService : IRoomListener
 
     void IRoomListener.OnJoinedRoom()
     {
-        if (core.isAttemptingReconnect)
+        if (core.isAttemptingReconnect && core.IsFriendsRoom() && !HasAnotherSeatedMaster())
+        {
+            FailRejoin();
+        }
+        else if (core.isAttemptingReconnect)
         {
             core.CreateEntity().isAttemptingReconnectSuccessful = true;
             core.isPlayerDisconnectedFromGame = false;
@@ -113,13 +117,14 @@ public sealed partial class RelayMatchMakingService : IRoomListener
         }
     }
 
-    void IRoomListener.OnMemberEntered(string userId) => core.CreateEntity().AddPlayerJoinedRoom(userId);
+    void IRoomListener.OnMemberEntered(string userId) =>
+        core.InRoomOrder(NewsWait.SettledTable, () => core.CreateEntity().AddPlayerJoinedRoom(userId));
 
     void IRoomListener.OnMemberLeft(string userId)
     {
         if (core.isOnlineMatch && core.IsSeated(userId))
         {
-            core.CreateEntity().AddPlayerLeftRoom(userId);
+            core.InRoomOrder(NewsWait.SettledTable, () => core.CreateEntity().AddPlayerLeftRoom(userId));
         }
         else if (!core.isOnlineMatch && core.IsPublicRoom())
         {
@@ -133,14 +138,58 @@ public sealed partial class RelayMatchMakingService : IRoomListener
         }
     }
 
-    void IRoomListener.OnMasterChanged(string masterId)
+    void IRoomListener.OnMasterChanged(string masterId) =>
+        core.InRoomOrder(NewsWait.SettledTable, () => TakeRole(isMaster: masterId == Rooms.UserId));
+
+    void IRoomListener.OnEvent(string senderId, byte code, string text)
+    {
+        var fromMaster = IsMaster(senderId);
+        if (code is >= OpCodes.SafeToRejoin and <= OpCodes.CanNotJoinCauseRoundIncreased)
+        {
+            core.InRoomOrder(NewsWait.SettledTable, Deliver);
+        }
+        else
+        {
+            Deliver();
+        }
+
+        void Deliver() =>
+            RelayMultiPlayerService.instance.NetworkingClientOnEventReceived(code, text, senderId, fromMaster);
+    }
+
+    void IRoomListener.OnPropertiesWritten(string writerId, RoomProperties written)
+    {
+        var fromMaster = IsMaster(writerId);
+        var wait = BoardSnapshot.Read(written) is null ? NewsWait.SettledTable
+            : writerId != Rooms.UserId && core.IsSeated(writerId) ? NewsWait.OpenTurn
+            : NewsWait.Nothing;
+        core.InRoomOrder(wait, () => core.CreateEntity().AddGotBoardStatus(written, writerId, fromMaster));
+    }
+
+    // Asked on arrival: by the time a system reads the message, the role may have moved on.
+    private static bool IsMaster(string userId) => Rooms.Room?.MasterId == userId;
+
+    private bool HasAnotherSeatedMaster() => !Rooms.IsMaster && core.IsSeated(Rooms.Room!.MasterId);
+
+    private void FailRejoin()
+    {
+        core.CreateEntity().isAttemptingReconnectFailed = true;
+        LeaveRoom();
+    }
+
+    private void TakeRole(bool isMaster)
     {
         if (core.isOnMainMenu)
         {
             return;
         }
 
-        if (Rooms.IsMaster)
+        if (isMaster && !core.HasCurrentTable())
+        {
+            // A device that is still waiting for its seat cannot run the match. Leaving passes the role on.
+            FailRejoin();
+        }
+        else if (isMaster)
         {
             core.clientEntity?.Destroy();
             core.isServer = true;
@@ -151,13 +200,4 @@ public sealed partial class RelayMatchMakingService : IRoomListener
             core.ReplaceClient(seat);
         }
     }
-
-    void IRoomListener.OnEvent(string senderId, byte code, string text) =>
-        RelayMultiPlayerService.instance.NetworkingClientOnEventReceived(code, text, senderId, IsMaster(senderId));
-
-    void IRoomListener.OnPropertiesWritten(string writerId, RoomProperties written) =>
-        core.CreateEntity().AddGotBoardStatus(written, writerId, IsMaster(writerId));
-
-    // Asked on arrival: by the time a system reads the message, the role may have moved on.
-    private static bool IsMaster(string userId) => Rooms.Room?.MasterId == userId;
 }

@@ -41,11 +41,13 @@ public sealed partial class CardView :
 
     public void OnSortHand(GameEntity entity, int myPos, int totalCardsInHand)
     {
-        if (!isInHand || game.PositionOf(entity.HandSeat()) is not { } position)
+        if (entity.isPlayed || game.PositionOf(entity.HandSeat()) is not { } position)
         {
             return;
         }
 
+        // A card that was played here but never reached the room comes back when the table is rebuilt.
+        (isInHand, isTaken, body.IsActive) = (true, false, true);
         var isFirstLayout = slot is null;
         this.myPos = myPos;
         slot = Views.HandSlot(position, myPos, totalCardsInHand);
@@ -93,12 +95,13 @@ public sealed partial class CardView :
 
     public void OnCardMidPosition(GameEntity entity, int pos)
     {
-        if (isTaken || Views.MidCardsTransforms.ElementAtOrDefault(pos - 1)?.WorldPosition is not { } place)
+        if (entity.hasOutCard || Views.MidCardsTransforms.ElementAtOrDefault(pos - 1)?.WorldPosition is not { } place)
         {
             return;
         }
 
         LeaveHand();
+        (isTaken, body.IsActive) = (false, true);
         Order = TrickOrder + pos;
         var halfTurns = Rng.Range(1, 4);
         Travel(new CardPose(place, (place.X * SlotTiltPerPixel) + (180 * halfTurns), TrickScale), PlaySeconds, spins: true);

@@ -20,7 +20,8 @@ public sealed class NewPassingFeature(Contexts contexts) : Feature(
 public sealed class CreatePlayerPressedPassForSelfPlayerSystem(Contexts contexts)
     : CoreReactiveSystem(contexts, CoreMatcher.NewPassClicked.Added())
 {
-    protected override bool Filter(CoreEntity click) => click.isNewPassClicked && game.hasSelfId;
+    protected override bool Filter(CoreEntity click) =>
+        click.isNewPassClicked && game.hasSelfId && core.HasCurrentTable();
 
     protected override void Execute(List<CoreEntity> clicks) =>
         contexts.CommitPass(game.selfId.Id, game.ChosenToPass().Select(card => card.card.Id));

@@ -34,7 +34,8 @@ public sealed class RemoveDropWithTurnSystem(Contexts contexts) : GameReactiveSy
 
 public sealed class DropWithClickedSystem(Contexts contexts) : GameReactiveSystem(contexts, GameMatcher.Clicked.Added())
 {
-    protected override bool Filter(GameEntity card) => card.hasCard && card.isPossibleToDrop && game.isStartRound;
+    protected override bool Filter(GameEntity card) =>
+        card.hasCard && card.isPossibleToDrop && game.isStartRound && core.HasCurrentTable();
 
     // A turn is one card, however many were clicked in the frame.
     protected override void Execute(List<GameEntity> cards) => cards[0].isDropCard = true;

@@ -16,7 +16,9 @@ public sealed class PossibleToDropCardFeature(Contexts contexts) : Feature(
 public sealed class CreateTurnOnFirstPlayer(Contexts contexts)
     : GameReactiveSystem(contexts, GameMatcher.FirstPlayer.Added())
 {
-    protected override bool Filter(GameEntity leader) => leader.isFirstPlayer;
+    // A snapshot may name a leader who has played already.
+    protected override bool Filter(GameEntity leader) =>
+        leader.isFirstPlayer && !game.HasCardInTrick(leader.playerId.Id);
 
     protected override void Execute(GameEntity leader)
     {

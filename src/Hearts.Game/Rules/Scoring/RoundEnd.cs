@@ -92,5 +92,9 @@ public sealed class RemoveNumberOfStepWhenEndRoundIsTrue(Contexts contexts) : En
 public sealed class RemoveFirstStepAndLastStepAndFirstPlayerWhenEndRoundsTrue(Contexts contexts)
     : EndRoundSystem(contexts)
 {
-    protected override void Execute(List<GameEntity> ends) => game.ClearTrickRoles();
+    protected override void Execute(List<GameEntity> ends)
+    {
+        game.ClearTrickRoles();
+        game.ClearTurn();
+    }
 }

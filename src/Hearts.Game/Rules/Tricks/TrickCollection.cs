@@ -94,7 +94,8 @@ public sealed class CreateLastStepWhenFirstStepIsTrue(Contexts contexts)
 public sealed class CreateTurnOnPlayerWhenFirstStepIsTrue(Contexts contexts)
     : GameReactiveSystem(contexts, GameMatcher.FirstStep.Added())
 {
-    protected override bool Filter(GameEntity leader) => leader.isFirstStep;
+    // A leader who is named by a snapshot, not by taking the trick, has played already.
+    protected override bool Filter(GameEntity leader) => leader.isFirstStep && leader.isCollector;
 
     protected override void Execute(GameEntity leader) => game.GiveTurn(leader);
 }
