@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Hearts.Client;
+using Hearts.Game.Ads;
 
 namespace Hearts.Testing;
 
@@ -15,6 +16,9 @@ public sealed record DeviceSetup
 
     /// <summary>Unless set, the privacy notice, the first-run choice and the tutorial offer have been answered.</summary>
     public bool IsFirstRun { get; init; }
+
+    /// <summary>Unless set, each interstitial is put away as soon as it has appeared, so that it covers nothing.</summary>
+    public bool LeavesAdsOpen { get; init; }
 
     /// <summary>Writes what earlier runs are to have left in the preferences.</summary>
     public Action<Preferences>? Stored { get; init; }
@@ -34,6 +38,7 @@ public sealed partial class TestDevice : IDisposable
     private readonly DeviceSetup setup;
     private readonly StrictLog log = new();
     private Device device = null!;
+    private TipPage interstitial = null!;
     private int launches;
 
     /// <summary>Launches the game and runs its first frame.</summary>
@@ -163,6 +168,11 @@ public sealed partial class TestDevice : IDisposable
         if (!IsFrozen)
         {
             device.Tick(delta);
+            if (!setup.LeavesAdsOpen)
+            {
+                interstitial.ClosePanel();
+            }
+
             log.ThrowIfFailed();
         }
     }
@@ -186,6 +196,7 @@ public sealed partial class TestDevice : IDisposable
         device = new Device(Platform, Folder, World, log, setup.Seed + launches++);
         Link = setup.Connect?.Invoke(device.Post) ?? Server.Connect(device.Post);
         HeartsGame.Launch(device, setup.Settings, Link);
+        interstitial = Get<TipPage>();
         Tick(World.FrameTime);
     }
 

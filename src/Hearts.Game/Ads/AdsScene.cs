@@ -4,4 +4,13 @@ namespace Hearts.Game.Ads;
 internal sealed class AdsScene() : Node(
 [
     new AnalyticsService(),
+    new AdvertisementService(),
+    new MyPrimaryInterstitial(),
+    new MyPrimaryRewardedVideo(),
+    new MyPrimaryNative(),
+    new MySecondaryInterstitial(),
+    new MySecondaryRewardedVideo(),
+    new MarketsView(),
+    new VidAlreadyBeingDownloadedView(),
+    new LarkspurSelfPromotionService(),
 ]);

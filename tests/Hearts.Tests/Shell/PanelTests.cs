@@ -34,6 +34,11 @@ public sealed class PanelTests
         game.Press(Key.Escape);
         Assert.True(game.IsOpen("Settings"));
         game.Click("QuitApp.Yes");
+
+        // The first quit of a run brings an ad instead.
+        game.Run(1);
+        game.Press(Key.Escape);
+        game.Click("QuitApp.Yes");
         Assert.True(game.Platform.HasQuit);
         Assert.NotEmpty(game.Device.Notifications.Pending);
     }

@@ -16,6 +16,10 @@ internal sealed class TestButtons : Node
         ("XP", controller => controller.TestXP()),
         ("AutoPlayOn", controller => controller.SetAutoPlay(true)),
         ("AutoPlayOff", controller => controller.SetAutoPlay(false)),
+        ("PrimaryBanner", _ => MyPrimaryInterstitial.instance.ShowPrimaryInterstitial()),
+        ("PrimaryVid", _ => MyPrimaryRewardedVideo.instance.ShowRewardedAd()),
+        ("PrimaryNativeBanner", _ => MyPrimaryNative.instance.ShowBanner()),
+        ("TestVideo", _ => AdvertisementService.instance.ShowTestVideo()),
     ];
 
     public TestButtons()

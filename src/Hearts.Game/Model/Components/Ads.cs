@@ -30,11 +30,11 @@ public readonly struct ShowVideoAdAlreadyBeingDownloadedWarningComponent;
 
 /// <summary>The order in which ad networks are asked for a full-screen ad.</summary>
 [Core, Unique]
-public readonly record struct BannerAdPriorityComponent(string value);
+public readonly record struct BannerAdPriorityComponent(string? value);
 
 /// <summary>The order in which ad networks are asked for a video.</summary>
 [Core, Unique]
-public readonly record struct VideoAdPriorityComponent(string value);
+public readonly record struct VideoAdPriorityComponent(string? value);
 
 /// <summary>The secondary network's ad is on the screen.</summary>
 [Core, Unique]
@@ -58,11 +58,11 @@ public readonly struct ShowSelfPromotionStandardBannerComponent;
 
 /// <summary>Where the pictures of our own banners are.</summary>
 [Core, Unique, Event(Any, Added)]
-public readonly record struct LarkspurSelfPromotionDataListComponent(IReadOnlyList<string> DataList);
+public readonly record struct LarkspurSelfPromotionDataListComponent(IReadOnlyList<string>? DataList);
 
 /// <summary>Where a click on each of those banners leads.</summary>
 [Core, Unique]
-public readonly record struct LarkspurSelfPromotionApplicationsUrlListComponent(IReadOnlyList<string> DataList);
+public readonly record struct LarkspurSelfPromotionApplicationsUrlListComponent(IReadOnlyList<string>? DataList);
 
 /// <summary>One request in so many gives the player a rest from banners.</summary>
 [Core, Unique]

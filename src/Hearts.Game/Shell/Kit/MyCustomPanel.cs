@@ -112,6 +112,12 @@ public class MyCustomPanel : Node
             AnalyticsService.instance.SendCustomEvent(EventName);
         }
 
+        if (IsShowingAndHidingStandardSelfBanner && core.hasSelfPromotionData)
+        {
+            var product = OrvelSelfPromotion.BannerManager._standardBanner.ProductName;
+            AnalyticsService.instance.SendCustomEvent("StandardBannerShown: " + product);
+        }
+
         Opening?.Invoke();
     }
 
@@ -147,6 +153,11 @@ public class MyCustomPanel : Node
         if (IsShowingInterstitialSelfBannerOnClose)
         {
             core.CreateEntity().isShowLarkspurSelfPromotionBanner = true;
+        }
+
+        if (IsShowingAndHidingStandardSelfBanner && !core.hasSelfPromotionData)
+        {
+            MyPrimaryNative.instance.HideBanner();
         }
 
         Closing?.Invoke();
@@ -211,6 +222,7 @@ public class MyCustomPanel : Node
         IsOpen = true;
         if (PanelOpenAnimation == OpeningEnum.Scale && HasGridInChildrenThatNeedsToMove && !IsGridMoved)
         {
+            AudioService.instance.PlaySound(AudioService.instance.Collect1Sound);
             Body.Subtree().OfType<ScrollView>().FirstOrDefault()?.Offset = -GridY;
             IsGridMoved = true;
         }

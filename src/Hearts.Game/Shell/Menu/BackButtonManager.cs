@@ -21,7 +21,7 @@ public sealed class BackButtonManager : Service<BackButtonManager>, IUpdatable, 
 
     public void Update()
     {
-        if (Device.Current.Keyboard.WasPressed(Key.Escape))
+        if (Device.Current.Keyboard.WasPressed(Key.Escape) && !AdvertisementService.instance.IsAdOnScreen)
         {
             AskToQuit();
         }
@@ -47,9 +47,20 @@ public sealed class BackButtonManager : Service<BackButtonManager>, IUpdatable, 
         MenuClass.instance.Show();
     }
 
+    /// <summary>The first quit of a run brings an ad instead, if there is one to show.</summary>
     public void QuitApp()
     {
-        NotificationService.instance.SetNotifications();
+        if (!core.isWatchingQuitApp)
+        {
+            NotificationService.instance.SetNotifications();
+            if (AdvertisementService.instance.HasBannerAdToShow)
+            {
+                core.isWatchingQuitApp = true;
+                core.ReplacePlayBannerAd(0);
+                return;
+            }
+        }
+
         AppLifeCycleService.instance.ApplicationQuit();
     }
 

@@ -103,6 +103,7 @@ public sealed class MenuClass : Service<MenuClass>, IAnyStartListener
 
     private IEnumerator<Wait> PulseCr()
     {
+        AudioService.instance.PlaySound(AudioService.instance.OnCollectionClicked);
         foreach (var button in BottomMenuKeysList)
         {
             button.ScaleTo(PulseScale, PulseSeconds).Then(() => button.ScaleTo(1, PulseSeconds));
