@@ -16,9 +16,9 @@ public sealed class Group<TEntity> : IReadOnlyList<TEntity>
 
     internal Group(Context context, Matcher<TEntity> matcher) => (this.context, this.matcher) = (context, matcher);
 
-    internal event Action<TEntity>? Added;
+    public event Action<TEntity>? Added;
 
-    internal event Action<TEntity>? Removed;
+    public event Action<TEntity>? Removed;
 
     public int Count => members.Count;
 

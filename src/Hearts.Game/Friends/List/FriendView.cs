@@ -55,7 +55,7 @@ public sealed class FriendView : Node,
 
     public Button NotifyMeButton { get; }
 
-    public Node CanNotSendNotifYet { get; } = Badge("تازه دعوت شده؛ کمی صبر کنید", Palette.Pomegranate);
+    public Node CanNotSendNotifYet { get; } = Badge("همین حالا دعوت شده", Palette.Pomegranate);
 
     public Node NotificationSent { get; } = Badge("دعوت‌نامه فرستاده شد", Palette.Cobalt);
 
@@ -112,7 +112,7 @@ public sealed class FriendView : Node,
     };
 
     /// <summary>Lies over the second line of the row.</summary>
-    private static Box Badge(string text, SKColor colour) => Pill(text, colour).Sized(450, 52).At(100, 34);
+    private static Box Badge(string text, SKColor colour) => Pill(text, colour).Sized(390, 54).At(130, 32);
 
     private void SlideTo(Vector2 spot)
     {

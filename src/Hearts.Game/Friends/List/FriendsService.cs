@@ -36,7 +36,7 @@ public sealed class FriendsService : Service<FriendsService>
         IsOn = true,
     };
 
-    public Toast AfterNotificationSentLoadingPanel { get; } =
+    public RoomToast AfterNotificationSentLoadingPanel { get; } =
         new("InvitationUnderWay", Sprite.Emoji("envelope-with-arrow"), "دعوت‌نامه در راه است؛ کمی صبر کنید.");
 
     public void ShowAfterNotificationLoading() => AfterNotificationSentLoadingPanel.OpenFor(AfterInvitationSeconds);

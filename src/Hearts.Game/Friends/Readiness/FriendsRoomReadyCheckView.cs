@@ -28,9 +28,9 @@ public sealed class FriendsRoomReadyCheckView : Service<FriendsRoomReadyCheckVie
     public Notice ReadyCheckPanel { get; } =
         new("ReadyCheck", "آماده‌اید؟", Sprite.Emoji("bell"), "میزبان می‌خواهد بازی را شروع کند.") { HasCloseButton = false };
 
-    public Toast CanNotDoReadyCheckYetPanel { get; } = new("CanNotDoReadyCheckYet", Sprite.Emoji("hourglass-not-done"), "");
+    public RoomToast CanNotDoReadyCheckYetPanel { get; } = new("CanNotDoReadyCheckYet", Sprite.Emoji("hourglass-not-done"), "");
 
-    public Toast CanNotStartYetPanel { get; } =
+    public RoomToast CanNotStartYetPanel { get; } =
         new("CanNotStartYet", Sprite.Emoji("warning"), "هر چهار صندلی باید پر و آماده باشند.");
 
     private Label NextReadyCheckInText => CanNotDoReadyCheckYetPanel.Message;

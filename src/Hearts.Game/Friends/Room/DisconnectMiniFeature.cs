@@ -87,9 +87,6 @@ public sealed class DestroyEverythingWithDisconnectedFromFriendsRoomSystem(Conte
     {
         core.ForgetFriendsRoom();
         core.roomModeEntity?.isDestroyed = true;
-
-        // A guest's wait in the lobby ended when it entered the room: its timer is gone and friends see it as playing.
-        core.isInFriendsRoomLobby = false;
     }
 }
 

@@ -12,7 +12,7 @@ public sealed class FriendsRoomDisconnectView
     public Notice DcPanel { get; } =
         new Notice("LeftRoom", "پایان دورهمی", Sprite.Emoji("door"), "دیگر در اتاق دوستان نیستید.").WithOk();
 
-    public Toast CanNotLeavePanel { get; } =
+    public RoomToast CanNotLeavePanel { get; } =
         new("CanNotLeave", Sprite.Emoji("warning"), "برای خروج، اول «آماده نیستم» را بزنید.");
 
     public void OnAnyDisconnectedFromFriendsRoom(CoreEntity entity)

@@ -151,6 +151,7 @@ public sealed class FriendsRoomView : Service<FriendsRoomView>,
     private IEnumerator<Wait> HandOverCr()
     {
         StartGameLoadingPanel.OpenPanel();
+        FriendsService.instance.AfterNotificationSentLoadingPanel.ClosePanel();
         yield return Wait.Seconds(CurtainSeconds);
         ClosePanels();
         MainMatchmakingBackgroundPanel.OpenPanel();

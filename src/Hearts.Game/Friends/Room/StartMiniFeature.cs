@@ -35,6 +35,9 @@ internal static class RoomExit
         core.isFriendRoomFull = false;
         core.isReadyCheck = false;
         core.isEnteringGameFromTheFriendsSection = false;
+
+        // A guest's wait in the lobby ended when it entered the room: its timer is gone and friends see it as playing.
+        core.isInFriendsRoomLobby = false;
     }
 }
 

@@ -85,7 +85,8 @@ public sealed class FriendsRoomSitView : Box,
     public void OnSitAvatar(CoreEntity entity, int index) =>
         AvatarImage.Sprite = Avatars.All.FirstOrDefault(avatar => avatar.Id == index)?.Picture ?? AvatarImage.Sprite;
 
-    public void OnSitName(CoreEntity entity, string name) => NameText.ShowName(name);
+    public void OnSitName(CoreEntity entity, string name) =>
+        NameText.ShowName(entity.Ownership() == SitOwnershipType.OpenSit ? Options[OpenOption] : name);
 
     public void OnSitDisconnected(CoreEntity entity)
     {

@@ -1,0 +1,33 @@
+using Hearts.Ecs;
+
+namespace Hearts.Tests.Friends;
+
+internal static class DeviceProbes
+{
+    /// <summary>Collects, from now on, the room messages that reach a device.</summary>
+    public static List<(int Code, string Text)> Overhear(this TestDevice device) => device.Collect(
+        CoreMatcher.OnlineMessageReceived, entity => ((int)entity.onlineMessageReceived.OpCode, entity.onlineMessageReceived.Message));
+
+    /// <summary>Reads, from now on, every entity that gains a component, before any system can act on it.</summary>
+    public static List<T> Collect<T>(this TestDevice device, Matcher<CoreEntity> kind, Func<CoreEntity, T> read)
+    {
+        List<T> seen = [];
+        device.Core.GetGroup(kind).Added += entity => seen.Add(read(entity));
+        return seen;
+    }
+
+    /// <summary>The open panels that stand in the player's way, which leaves out toasts.</summary>
+    public static IEnumerable<string> Obstacles(this TestDevice device) =>
+        device.OpenPanels.Where(panel => device.Find<MyCustomPanel>(panel).BlocksPointer);
+
+    public static MemoryWire Wire(this TestDevice device) => ((MemoryLink)device.Link).Wire;
+
+    public static string UserId(this TestDevice device) => device.Link.Rooms.UserId;
+
+    /// <summary>Sends a room message behind the game's back, and lets it arrive.</summary>
+    public static void Forge(this TestDevice device, byte code, string text)
+    {
+        device.Link.Rooms.SendEvent(code, text);
+        device.Step(5);
+    }
+}

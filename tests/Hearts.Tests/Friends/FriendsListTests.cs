@@ -1,0 +1,86 @@
+using Hearts.Game.Friends;
+
+namespace Hearts.Tests.Friends;
+
+public sealed class FriendsListTests : IDisposable
+{
+    private readonly TestDevice game = new();
+
+    public FriendsListTests()
+    {
+        game.WaitUntil(() => game.Core.hasOnlineFriendsListInfo && game.Core.isInternetAvailable);
+        game.Click("Menu.Friends");
+    }
+
+    /// <summary>The names from top to bottom, as they stand on screen.</summary>
+    private IEnumerable<string> Rows => game.Get<FriendsService>().FriendViews
+        .OrderBy(row => row.Position.Y)
+        .TakeWhile(row => row.LinkedEntity is not null)
+        .Select(row => row.NameText.Text);
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Friends_are_added_by_id_sorted_and_removed_after_a_confirmation()
+    {
+        Array.ForEach(["Bita", "Cyrus", "Ali"], Add);
+        Assert.Equal(["Cyrus", "Bita", "Ali"], Rows);
+
+        game.Click("Friends.SortByName");
+        game.Run(1.1f);
+        Assert.Equal(["Ali", "Bita", "Cyrus"], Rows);
+
+        game.Click("Friend.0.Remove");
+        game.Click("RemoveFriend.No");
+        game.Click("Friend.1.Remove");
+        game.Click("RemoveFriend.Yes");
+        game.Click("FriendsUpdated.Ok");
+        game.Run(1.1f);
+        Assert.Equal(["Cyrus", "Ali"], Rows);
+        Assert.Equal(20, game.Get<FriendsService>().FriendViews.DistinctBy(row => row.Position).Count());
+    }
+
+    [Fact]
+    public void An_unknown_id_fails_and_a_21st_friend_is_refused()
+    {
+        game.Type("Friends.Id", "nobody");
+        game.Click("Friends.Add");
+        game.Click("FriendsFailed.Ok");
+        for (var i = 0; i < 20; i++)
+        {
+            Add($"Friend {i}");
+        }
+
+        game.Type("Friends.Id", new TestAccount(game.Server, "one too many").Id);
+        game.Click("Friends.Add");
+        game.Click("FriendsFull.Ok");
+
+        Assert.Equal(20, game.Core.onlineFriendsListInfo.InfoList.Count);
+    }
+
+    [Fact]
+    public void The_own_id_can_be_copied()
+    {
+        game.Click("Friends.MyId.Copy");
+
+        Assert.Equal(FriendsParty.IdOf(game), game.Platform.Clipboard);
+    }
+
+    [Theory]
+    [InlineData(-5, "نامعلوم")]
+    [InlineData(0.9, "نامعلوم")]
+    [InlineData(30, "کمتر از 30 دقيقه")]
+    [InlineData(90, "کمتر از 1 ساعت")]
+    [InlineData((48 * 60) - 1, "کمتر از 47 ساعت")]
+    [InlineData(48 * 60, "بيش از 2 روز")]
+    [InlineData(31 * 24 * 60, "بيش از يک ماه")]
+    public void An_absence_is_told_in_its_largest_unit(double minutes, string text) =>
+        Assert.Equal(text, LastOnline.Describe(TimeSpan.FromMinutes(minutes)));
+
+    private void Add(string name)
+    {
+        game.Type("Friends.Id", new TestAccount(game.Server, $"the secret of {name}").Named(name).Id);
+        game.Press(Key.Enter);
+        game.Click("FriendsUpdated.Ok");
+    }
+}

@@ -1,0 +1,137 @@
+using Hearts.Client.Lines;
+using Hearts.Client.Presence;
+using Hearts.Protocol.Presence;
+using Hearts.Server.Lines;
+using Hearts.Server.Presence;
+
+namespace Hearts.Tests.Server;
+
+public sealed class PresenceServiceTests : IDisposable
+{
+    private readonly TestServer server = new();
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public void A_watcher_gets_current_statuses_then_changes_in_order_and_0_for_a_dropped_line()
+    {
+        var (watcher, present, absent) = (Connected("watcher"), Connected("present"), new Visitor(server, "absent"));
+        present.Client.SetStatus(2);
+
+        watcher.Client.Watch([present.Id, absent.Id]);
+        present.Client.SetStatus(0);
+        present.Client.SetStatus(6);
+        present.Link.Wire.Drop();
+
+        Assert.Equal([$"{present.Id} 2", $"{absent.Id} 0", $"{present.Id} 0", $"{present.Id} 6", $"{present.Id} 0"], watcher.News());
+        Assert.Equal(["disconnected Lost"], present.News());
+    }
+
+    [Fact]
+    public void A_private_message_carries_its_true_sender_and_does_not_wait_for_one_who_is_away()
+    {
+        var (sender, target) = (Connected("sender"), new Visitor(server, "target"));
+
+        sender.Client.SendPrivateMessage(target.Id, "too early");
+        target.Connect();
+        sender.Client.SendPrivateMessage(target.Id, "hello");
+
+        Assert.Equal(["connected", $"{sender.Id} says hello"], target.News());
+    }
+
+    [Fact]
+    public void Connecting_needs_a_real_token_and_again_only_reports_that_it_is_connected()
+    {
+        var visitor = new Visitor(server, "visitor");
+        visitor.Client.SetStatus(2);
+        visitor.Client.Disconnect();
+        visitor.Client.Connect("EU", "1.0", sessionToken: visitor.Id);
+        Assert.Equal(["disconnected Unreachable"], visitor.News());
+
+        visitor.Connect();
+        Assert.Equal(["connected"], visitor.News());
+        visitor.Connect();
+        Assert.Equal(["connected"], visitor.News());
+    }
+
+    [Fact]
+    public void A_second_connection_of_an_account_replaces_the_first()
+    {
+        var (watcher, first) = (Connected("watcher"), Connected("twice"));
+        var second = Connected("twice");
+        second.Client.SetStatus(2);
+        watcher.Client.Watch([first.Id]);
+
+        Assert.Equal(["disconnected Lost"], first.News());
+        Assert.Equal([$"{first.Id} 2"], watcher.News());
+    }
+
+    [Fact]
+    public void A_full_server_says_so()
+    {
+        var service = new PresenceService(token => token, capacity: 1);
+        var (first, second) = (new Peer(), new Peer());
+
+        Assert.True(service.Accept(first).Handle(new PresenceCommand.Hello("EU", "1.0", "first")));
+        Assert.False(service.Accept(second).Handle(new PresenceCommand.Hello("EU", "1.0", "second")));
+        Assert.Equal([new PresenceNotice.ServerFull()], second);
+    }
+
+    private Visitor Connected(string name)
+    {
+        var visitor = new Visitor(server, name);
+        visitor.Connect();
+        Assert.Equal(["connected"], visitor.News());
+        return visitor;
+    }
+
+    private sealed class Peer : List<PresenceNotice>, IPeer<PresenceNotice>
+    {
+        public void Send(PresenceNotice notice) => Add(notice);
+
+        public void Disconnect() => Clear();
+    }
+
+    private sealed class Visitor : IPresenceListener
+    {
+        private readonly Queue<Action> inbox = [];
+        private readonly List<string> heard = [];
+        private readonly TestAccount account;
+
+        public Visitor(TestServer server, string name)
+        {
+            account = new TestAccount(server, $"the secret of {name}");
+            Link = server.Connect(inbox.Enqueue);
+            Client.Listener = this;
+        }
+
+        public MemoryLink Link { get; }
+
+        public PresenceClient Client => Link.Presence;
+
+        public string Id => account.Id;
+
+        public void Connect() => Client.Connect("EU", "1.0", account.Login.SessionToken);
+
+        public string[] News()
+        {
+            heard.Clear();
+            while (inbox.TryDequeue(out var callback))
+            {
+                callback();
+            }
+
+            return [.. heard];
+        }
+
+        public void OnConnected() => heard.Add("connected");
+
+        public void OnDisconnected(DisconnectCause cause) => heard.Add($"disconnected {cause}");
+
+        public void OnSubscribed(string channel) => heard.Add($"subscribed to {channel}");
+
+        public void OnStatusUpdate(string accountId, int status) => heard.Add($"{accountId} {status}");
+
+        public void OnPrivateMessage(string senderId, string text) => heard.Add($"{senderId} says {text}");
+    }
+}
