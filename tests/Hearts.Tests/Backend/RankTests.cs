@@ -58,6 +58,7 @@ public sealed class RankTests
         Assert.True(game.Shows("#2", "Menu.Rank"));
 
         var view = game.Get<RankView>();
+        Assert.Equal(1, view.MenuPlate.SliderImage.Value);
         view.TestMmr(-1);
         game.Step(2);
         Assert.Equal(new(RankMode.Master, 1), game.Core.myRankMode);

@@ -9,7 +9,6 @@ internal sealed class ProgressTour : ITour
     public void Run(Camera camera)
     {
         using var game = Career.LoggedIn(new() { Stored = prefs => prefs.SetInt(PrefsKeys.MMR, 1190) });
-        camera.Shoot(game, "xp-bar-at-launch");
         Play(game, camera);
         Boards(game, camera);
         Messages(game, camera);
@@ -18,7 +17,8 @@ internal sealed class ProgressTour : ITour
     private static void Play(TestDevice game, Camera camera)
     {
         game.SitOnline();
-        camera.Shoot(game, "rank-badges-at-table", after: 3);
+        new TablePlayer(game).PlayUntil(() => game.Game.hasNumberOfStep);
+        camera.Shoot(game, "rank-badges-at-table");
         new TablePlayer(game).PlayUntil(() => game.Core.isOnScoreScreen);
         camera.Shoot(game, "rank-after-round", after: 1.9f);
         camera.Shoot(game, "level-up", after: 1);
@@ -26,7 +26,7 @@ internal sealed class ProgressTour : ITour
         camera.Shoot(game, "rank-after-game", after: 3);
 
         game.LogInAgain();
-        game.Run(5);
+        camera.Shoot(game, "xp-bar-at-launch");
         game.Click("Menu.Statistics");
         camera.Shoot(game, "statistics-games");
         game.Click("Statistics.Page.1");

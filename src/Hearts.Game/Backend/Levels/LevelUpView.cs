@@ -20,10 +20,13 @@ public sealed class LevelUpView : GameView,
     private const float ShakeStrength = 3;
     private const float ShakeVibrations = 50;
     private const float StarSize = 116;
+    private const float InY = -848;
+    private const float OutY = -1100;
 
-    private static readonly Vector2 XpBarInTransform = new(0, -735);
-    private static readonly Vector2 XpBarOutTransform = new(0, -1100);
-    private static readonly Vector2 PrizeInTransform = new(0, -520);
+    /// <summary>On the menu the bar covers the header's own, between the credit and the avatar.</summary>
+    private const float MenuX = 100;
+
+    private static readonly Vector2 PrizeInTransform = new(0, -700);
 
     /// <summary>Where the menu keeps its loot boxes.</summary>
     private static readonly Vector2 PrizeOutTransform = new(435, -620);
@@ -40,11 +43,11 @@ public sealed class LevelUpView : GameView,
         plate = new Row(star, XpSlider, XpGainText)
         {
             Surface = new Surface(Palette.Night, Theme.Round).Outlined(Palette.Saffron, 3),
-            Size = new Vector2(660, 92),
+            Size = new Vector2(510, 104),
             Spacing = Theme.SmallGap,
             Padding = new Vector2(4, 0),
         };
-        bar = Add(new Node(plate) { Name = "XpBar", Position = XpBarOutTransform });
+        bar = Add(new Node(plate) { Name = "XpBar", Position = new Vector2(0, OutY) });
         AddAll(Particle, PrizeNode);
     }
 
@@ -53,7 +56,7 @@ public sealed class LevelUpView : GameView,
     public Label CurrentLevelText { get; } =
         new(Theme.Title.In(Palette.Walnut).Sized(46)) { Wraps = false, MaxWidth = 70 };
 
-    public Label XpGainText { get; } = new("تجربه", Theme.Strong.In(Palette.Mint)) { Width = 150, Wraps = false };
+    public Label XpGainText { get; } = new("تجربه", Theme.Strong.In(Palette.Mint)) { Width = 136, Wraps = false };
 
     /// <summary>Comes to rest around the star at twice its own size.</summary>
     public Picture GoldenBorderNode { get; } = new Picture(RankArt.LevelBorder, StarSize * 0.66f).At(0, 0).Hidden();
@@ -62,7 +65,11 @@ public sealed class LevelUpView : GameView,
 
     public Picture PrizeNode { get; } = new Picture(Sprite.Emoji("package"), 200) { Scale = Vector2.Zero }.Hidden();
 
-    public bool IsBarOut => bar.Position == XpBarOutTransform;
+    public bool IsBarOut => bar.Position.Y == OutY;
+
+    private Vector2 XpBarInTransform => bar.Position with { Y = InY };
+
+    private Vector2 XpBarOutTransform => bar.Position with { Y = OutY };
 
     public void OnAnyMoveXpSliderNextLevel(
         CoreEntity entity, int thisLevelMaxValue, int nextLevelMinValue, int nextLevelCurrentValue)
@@ -134,6 +141,7 @@ public sealed class LevelUpView : GameView,
     {
         OutCoroutine?.Stop();
         movingOut?.Stop();
+        bar.Position = bar.Position with { X = core.isOnMainMenu ? MenuX : 0 };
         return bar.MoveTo(XpBarInTransform, MoveInSeconds, Ease.OutBack);
     }
 

@@ -1,7 +1,7 @@
 namespace Hearts.Game.Backend;
 
 /// <summary>A bar that shows a total of experience between the two ends of a level.</summary>
-public sealed class XpSlider() : Bar(Theme.Chip, Theme.BarFill)
+public sealed class XpSlider() : Bar(new Surface(Palette.Cobalt.Faded(0.5f), Theme.Round), Theme.BarFill)
 {
     private float minimum;
     private float maximum = 1;

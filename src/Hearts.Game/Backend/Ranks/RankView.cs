@@ -41,13 +41,13 @@ public sealed class RankView : Service<RankView>,
 
     public static IReadOnlyList<Sprite> DivisionSprites => RankArt.Divisions;
 
-    public RankPlate MenuPlate { get; } = new("Menu.Rank", 440, 104);
+    public RankPlate MenuPlate { get; } = new("Menu.Rank", 400, 88);
 
-    public RankPlate ProfilePlate { get; } = new("Profile.Rank", 800, 160);
+    public RankPlate ProfilePlate { get; } = new("Profile.Rank", 800, 150);
 
-    public RankPlate EndRoundPlate { get; } = new("EndRound.Rank", 860, 160);
+    public RankPlate EndRoundPlate { get; } = new("EndRound.Rank", 800, 150);
 
-    public RankPlate WinnerPlate { get; } = new("Winner.Rank", 860, 160);
+    public RankPlate WinnerPlate { get; } = new("Winner.Rank", 800, 150);
 
     private bool IsTopTier => core.mMR.value >= Rating.TopTier;
 
@@ -75,6 +75,8 @@ public sealed class RankView : Service<RankView>,
     {
         if (IsTopTier)
         {
+            this.StopRoutines();
+            this.KillTweens();
             Fill = 1;
             return;
         }
