@@ -46,3 +46,14 @@ public sealed class TestAccount
         return this;
     }
 }
+
+public static class AwaitedRequests
+{
+    /// <summary>For a client whose callbacks run as they arrive, with no frame loop in between.</summary>
+    public static Task<TAnswer> Ask<TAnswer>(this AccountClient client, IAccountRequest<TAnswer> request)
+    {
+        var outcome = new TaskCompletionSource<TAnswer>(TaskCreationOptions.RunContinuationsAsynchronously);
+        client.Send(request, outcome.SetResult, error => outcome.SetException(new IOException(error.Message)));
+        return outcome.Task;
+    }
+}

@@ -24,7 +24,7 @@ public sealed class ProgressTests
         var (id, rating) = (game.Id(), game.Core.mMR.value);
         game.LogInAgain();
         Assert.Equal((id, rating, 107), (game.Id(), game.Core.mMR.value, game.Core.totalXpCollected.Value));
-        Assert.True(game.Shows("1", "Menu.Level"));
+        Assert.True(game.Shows("سطح 1", "Menu.Level"));
     }
 
     [Theory]

@@ -39,7 +39,8 @@ public sealed class LevelUpView : GameView,
     public LevelUpView()
     {
         (Layer, IgnoresPointer) = (Layers.Toasts, true);
-        var star = new Box(new Picture(RankArt.LevelStar, StarSize), GoldenBorderNode, CurrentLevelText);
+        var star = new Box(new Picture(RankArt.LevelStar, StarSize), GoldenBorderNode, CurrentLevelText.At(0, 12));
+        star.Add(new Label("سطح", Theme.Strong.In(Palette.Walnut).Sized(22)).At(0, -20));
         plate = new Row(star, XpSlider, XpGainText)
         {
             Surface = new Surface(Palette.Night, Theme.Round).Outlined(Palette.Saffron, 3),
@@ -54,7 +55,7 @@ public sealed class LevelUpView : GameView,
     public XpSlider XpSlider { get; } = new() { Height = 28, Grows = true };
 
     public Label CurrentLevelText { get; } =
-        new(Theme.Title.In(Palette.Walnut).Sized(46)) { Wraps = false, MaxWidth = 70 };
+        new(Theme.Title.In(Palette.Walnut).Sized(42)) { Wraps = false, MaxWidth = 70 };
 
     public Label XpGainText { get; } = new("تجربه", Theme.Strong.In(Palette.Mint)) { Width = 136, Wraps = false };
 
@@ -141,7 +142,10 @@ public sealed class LevelUpView : GameView,
     {
         OutCoroutine?.Stop();
         movingOut?.Stop();
-        bar.Position = bar.Position with { X = core.isOnMainMenu ? MenuX : 0 };
+
+        // On the menu it is part of the header, and stays behind panels. At the table it comes with the scores.
+        var (x, layer) = core.isOnMainMenu ? (MenuX, Layers.Menu + 1) : (0, Layers.Toasts);
+        (bar.Position, Layer) = (bar.Position with { X = x }, layer);
         return bar.MoveTo(XpBarInTransform, MoveInSeconds, Ease.OutBack);
     }
 

@@ -3,8 +3,8 @@ namespace Hearts.Game.Backend;
 /// <summary>The level and the progress within it, under the player's name on the main menu.</summary>
 public sealed class MenuLevelView : GameView, IAnyFormerLevelTickListener, IAnyCurrentClampedXpListener
 {
-    private readonly XpSlider slider = new XpSlider().Sized(270, 26);
-    private readonly Label level = new(Theme.Strong.In(Palette.Walnut)) { Wraps = false, MaxWidth = 64 };
+    private readonly XpSlider slider = new XpSlider().Sized(220, 26);
+    private readonly Label level = new(Theme.Strong.In(Palette.Walnut).Sized(32)) { Wraps = false, MaxWidth = 120 };
 
     public void OnAnyFormerLevelTick(CoreEntity entity, int value) => Refresh();
 
@@ -12,13 +12,13 @@ public sealed class MenuLevelView : GameView, IAnyFormerLevelTickListener, IAnyC
 
     protected override void Start()
     {
-        var badge = new Box(level) { Surface = new Surface(Palette.Saffron, Theme.SmallRadius) }.Sized(76, 58);
+        var badge = new Box(level) { Surface = new Surface(Palette.Saffron, Theme.SmallRadius) }.Sized(136, 52);
         MenuClass.instance.LevelSlot.Add(new Row(slider, badge) { Name = "Menu.Level", Spacing = Theme.SmallGap });
     }
 
     private void Refresh()
     {
-        level.Show(core.currentLevel.Value.ToText());
+        level.Show($"سطح {core.currentLevel.Value.ToText()}");
         slider.Span(core.formerLevelTick.Value, core.formerLevelTick.Value.Plus(core.currentXpPool.Value));
         slider.Xp = core.totalXpCollected.Value;
     }

@@ -1,6 +1,6 @@
 namespace Hearts.Game.Backend;
 
-/// <summary>A small notice at the top edge that tells how uploads are going, and blocks nothing.</summary>
+/// <summary>A little cloud in the corner that tells how uploads are going. They are routine, so it has no words.</summary>
 public sealed class MyCloudView : GameView,
     IAnyUploadingDataToServerFinishedListener,
     IAnyUploadingDataToServerFailedListener,
@@ -13,16 +13,16 @@ public sealed class MyCloudView : GameView,
 
     public MyCloudView() => AddAll(BgPanel, UploadingStartedPanel, UploadingFinishedPanel, UploadingFailedPanel);
 
-    public MyCustomPanel BgPanel { get; } = Pill("Upload.Background", Sprite.Icon("cloud"), Palette.Mist, "");
+    public MyCustomPanel BgPanel { get; } = Sign("Upload.Background", Sprite.Icon("cloud"), Palette.Mist);
 
     public MyCustomPanel UploadingStartedPanel { get; } =
-        Pill("Upload.Started", Sprite.Icon("cloud-arrow-up"), Palette.Mist, "در حال ذخیره");
+        Sign("Upload.Started", Sprite.Icon("cloud-arrow-up"), Palette.Mist);
 
     public MyCustomPanel UploadingFinishedPanel { get; } =
-        Pill("Upload.Finished", Sprite.Icon("cloud-check"), Palette.Turquoise, "ذخیره شد");
+        Sign("Upload.Finished", Sprite.Icon("cloud-check"), Palette.Turquoise);
 
     public MyCustomPanel UploadingFailedPanel { get; } =
-        Pill("Upload.Failed", Sprite.Icon("cloud-x"), Palette.Rose, "ارسال نشد");
+        Sign("Upload.Failed", Sprite.Icon("cloud-x"), Palette.Rose);
 
     public void OnAnyUploadingDataToServerFinished(CoreEntity entity) => ShowOutcome(UploadingFinishedPanel);
 
@@ -41,11 +41,10 @@ public sealed class MyCloudView : GameView,
         (request.isSendCloudStatistics, request.isRecieveCloudStatistics) = (isSend, !isSend);
     }
 
-    private static MyCustomPanel Pill(string name, Sprite icon, SKColor colour, string text)
+    private static MyCustomPanel Sign(string name, Sprite icon, SKColor colour)
     {
-        var pill = Ui.Chip(Ui.Icon(icon, 36, colour), Ui.Line(text, Theme.Small.Sized(26))).Sized(240, 48).At(0, -932);
-        pill.Surface = new Surface(Palette.Midnight, Theme.Round);
-        return new MyCustomPanel(name, pill)
+        var disc = new Box(Ui.Icon(icon, 34, colour)) { Surface = new Surface(Palette.Midnight, Theme.Round) };
+        return new MyCustomPanel(name, disc.Sized(48, 48).At(-510, -930))
         {
             Layer = Layers.Toasts,
             BlocksPointer = false,

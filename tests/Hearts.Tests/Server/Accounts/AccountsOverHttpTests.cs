@@ -24,9 +24,9 @@ public sealed class AccountsOverHttpTests : IDisposable
         using (var server = await ServerProcess.Start(folder))
         {
             using var link = new NetworkLink(Task.FromResult(server.Address), callback => callback());
-            session = await Ask(link.Accounts, new DeviceLogin(Secret, "test", LoginParts.All));
+            session = await link.Accounts.Ask(new DeviceLogin(Secret, "test", LoginParts.All));
             await Task.WhenAll(Enumerable.Range(1, 50)
-                .Select(value => Ask(link.Accounts, new StatisticsUpdate([new("Credit", value)]))));
+                .Select(value => link.Accounts.Ask(new StatisticsUpdate([new("Credit", value)]))));
 
             var granted = await ServerProcess.Run("stat", "set", session.AccountId, "MMR", "600", "--DataDir", folder);
             Assert.Equal(0, granted.ExitCode);
@@ -74,13 +74,6 @@ public sealed class AccountsOverHttpTests : IDisposable
         var (exitCode, printed) = await ServerProcess.Run("--DataDir", folder, setting, value);
         Assert.Equal(1, exitCode);
         Assert.Single(printed.Split('\n'));
-    }
-
-    private static Task<TAnswer> Ask<TAnswer>(AccountClient client, IAccountRequest<TAnswer> request)
-    {
-        var outcome = new TaskCompletionSource<TAnswer>(TaskCreationOptions.RunContinuationsAsynchronously);
-        client.Send(request, outcome.SetResult, error => outcome.SetException(new IOException(error.Message)));
-        return outcome.Task;
     }
 
     private static Task<AccountReply?> Send(HttpAccountTransport transport, AccountCall call)

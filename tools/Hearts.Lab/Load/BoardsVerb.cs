@@ -1,0 +1,87 @@
+using System.Diagnostics;
+using Hearts.Client.Accounts;
+using Hearts.Protocol.Accounts;
+using Hearts.Server.Accounts;
+
+namespace Hearts.Lab.Load;
+
+/// <summary>Times the leaderboards of a server process that holds many accounts, as a client sees them.</summary>
+internal sealed class BoardsVerb : IVerb
+{
+    private const int AccountsPerTransaction = 50_000;
+    private const int WarmUpQueries = 50;
+    private const int Queries = 500;
+    private const int Rows = 15;
+    private const int HighestRating = 3000;
+
+    private readonly SplitMix64 random = new(1);
+
+    public string Usage => "boards [--accounts N]";
+
+    public void Run(Arguments arguments)
+    {
+        var folder = Directory.CreateTempSubdirectory("hearts-boards-");
+        try
+        {
+            var accounts = Populate(folder.FullName, Math.Max(1, arguments.Number("accounts", 1_000_000)));
+            Measure(folder.FullName, accounts).GetAwaiter().GetResult();
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>Two hard cases: ratings with thousands of different values, and wins on which most players tie.</summary>
+    private List<AccountId> Populate(string folder, int count)
+    {
+        using var database = AccountDatabase.Open(folder, TimeProvider.System);
+        List<AccountId> accounts = [];
+        foreach (var batch in Enumerable.Range(0, count).Chunk(AccountsPerTransaction))
+        {
+            database.Write(() =>
+            {
+                foreach (var number in batch)
+                {
+                    var (account, _) = database.Accounts.FindOrCreate($"device {number}", nameof(BoardsVerb));
+                    database.Statistics.Set(account, StatisticNames.Rating, random.Range(0, HighestRating));
+                    database.Statistics.Set(account, StatisticNames.OnlineWon, Math.Max(0, random.Range(-900, 100)));
+                    accounts.Add(account);
+                }
+            });
+            Output.Progress($"{accounts.Count} accounts");
+        }
+
+        return accounts;
+    }
+
+    private async Task Measure(string folder, List<AccountId> accounts)
+    {
+        using var server = await ServerProcess.Start(folder);
+        using var transport = new HttpAccountTransport(Task.FromResult(server.Address), TimeProvider.System);
+        var client = new AccountClient(transport, callback => callback());
+        await client.Ask(new DeviceLogin("visitor", nameof(BoardsVerb), LoginParts.None));
+        Output.Result(new
+        {
+            accounts = accounts.Count,
+            topP99Ms = await Time(() => new TopBoardQuery(StatisticNames.Rating, Rows)),
+            aroundP99Ms = await Time(() => Around(StatisticNames.Rating)),
+            aroundTiedP99Ms = await Time(() => Around(StatisticNames.OnlineWon)),
+        });
+
+        AroundBoardQuery Around(string statistic) => new(statistic, random.Pick(accounts).ToString(), Rows);
+
+        async Task<double> Time(Func<IAccountRequest<Board>> query)
+        {
+            List<double> times = [];
+            for (var i = 0; i < WarmUpQueries + Queries; i++)
+            {
+                var started = Stopwatch.GetTimestamp();
+                await client.Ask(query());
+                times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+            }
+
+            return Latency.P99(times[WarmUpQueries..]);
+        }
+    }
+}
