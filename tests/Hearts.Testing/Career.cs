@@ -3,7 +3,7 @@ using Hearts.Game.Rules;
 
 namespace Hearts.Testing;
 
-/// <summary>Short cuts through a player's career: real tables, whose rounds end with the points that a test names.</summary>
+/// <summary>Short cuts through a career: real tables, whose rounds end with the points that a test names.</summary>
 public static class Career
 {
     public static TestDevice LoggedIn(DeviceSetup? setup = null) => new TestDevice(setup).AfterLogin();

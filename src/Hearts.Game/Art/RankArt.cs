@@ -26,7 +26,8 @@ public static class RankArt
     });
 
     /// <summary>A white star tile, to be tinted.</summary>
-    public static Sprite Medal { get; } = new(Size, Size, painter => Tile(painter, 94, SKColors.White, SKColors.Silver));
+    public static Sprite Medal { get; } =
+        new(Size, Size, painter => Tile(painter, 94, SKColors.White, SKColors.Silver));
 
     public static Sprite LevelBorder { get; } = new(Size, Size, painter =>
     {

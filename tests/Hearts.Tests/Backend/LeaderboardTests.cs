@@ -11,7 +11,8 @@ public sealed class LeaderboardTests : IDisposable
     {
         foreach (var place in Enumerable.Range(1, 20))
         {
-            var player = place == 18 ? game.Account() : new TestAccount(game.Server, $"p{place}").Named($"Player {place}");
+            var name = $"Player {place}";
+            var player = place == 18 ? game.Account() : new TestAccount(game.Server, name).Named(name);
             player.With("Online_GameWon", 21 - place);
         }
 
@@ -38,7 +39,8 @@ public sealed class LeaderboardTests : IDisposable
         Assert.Equal((20, 1), Count(View.WinTopServerElements));
         Assert.Equal((15, 1), Count(View.WinMyElements));
         Assert.Equal("Player 6", View.WinMyElements.Rows[0].nameText.Text);
-        Assert.Equal(RightToLeftText.Shape("18"), View.WinMyElements.Rows.Single(row => row.MyBorder.IsActive).rankText.Text);
+        var own = View.WinMyElements.Rows.Single(row => row.MyBorder.IsActive);
+        Assert.Equal(RightToLeftText.Shape("18"), own.rankText.Text);
     }
 
     [Fact]

@@ -52,10 +52,9 @@ public sealed class ProgressTests
 
         game.LogInAgain();
         var offline = ModeStatistics.Offline;
-        Assert.Equal(
-            [1, 1, 1, 0, 1, 0],
-            new[] { offline.Played, offline.Won, offline.BestWinStreak, offline.LoseStreak, offline.CollectAlls, offline.BestScore }
-                .Select(counter => counter.Get(game.Core)));
+        StoredCounter[] once = [offline.Played, offline.Won, offline.BestWinStreak, offline.CollectAlls];
+        Assert.All(once, counter => Assert.Equal(1, counter.Get(game.Core)));
+        Assert.Equal((0, 0), (offline.LoseStreak.Get(game.Core), offline.BestScore.Get(game.Core)));
     }
 
     [Fact]

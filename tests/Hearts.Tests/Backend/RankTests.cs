@@ -38,6 +38,21 @@ public sealed class RankTests
     }
 
     [Fact]
+    public void Friends_see_each_others_own_badges()
+    {
+        using var party = new FriendsParty(people: 1);
+        var guest = party.Add("Ava", prefs => prefs.SetInt(PrefsKeys.MMR, 1720));
+        party.Gather().Start().PlayUntil(() => party.Host.Game.hasNumberOfStep);
+
+        var guestOnHost = party.Host.Get<RankView>().BadgeAt(SitPosition.Left);
+        Assert.Same(RankView.RankSprites[(int)RankMode.Diamond], guestOnHost.RankImage.Sprite);
+        Assert.Same(RankView.DivisionSprites[3 - 1], guestOnHost.DivisonImage.Sprite);
+        var hostOnGuest = guest.Get<RankView>().BadgeAt(SitPosition.Right);
+        Assert.Same(RankView.RankSprites[(int)RankMode.Bronze], hostOnGuest.RankImage.Sprite);
+        Assert.NotNull(guest.Get<RankView>().BadgeAt(SitPosition.Top).RankImage.Sprite);
+    }
+
+    [Fact]
     public void Winning_a_public_game_adds_the_rooms_bonus_less_the_own_score()
     {
         using var game = Career.LoggedIn(new() { Stored = prefs => prefs.SetInt(PrefsKeys.MMR, 100) });
@@ -64,6 +79,7 @@ public sealed class RankTests
         Assert.Equal(new(RankMode.Master, 1), game.Core.myRankMode);
         Assert.All(
             [view.MenuPlate.Badge, view.ProfilePlate.Badge, view.EndRoundPlate.Badge, view.BadgeAt(SitPosition.Bot)],
-            badge => Assert.Equal(("", RankView.DivisionSprites[0]), (badge.MasterRankText.Text, badge.DivisonImage.Sprite)));
+            badge => Assert.Equal(
+                ("", RankView.DivisionSprites[0]), (badge.MasterRankText.Text, badge.DivisonImage.Sprite)));
     }
 }

@@ -20,7 +20,8 @@ public sealed class SyncTests
         game.Folder.Files.Remove(Preferences.FileName);
         game.LogInAgain();
 
-        Assert.Equal((3, 450, 450), (game.Core.currentLevel.Value, game.Core.totalXpCollected.Value, game.OnServer("TotalXpEarned")));
+        Assert.Equal((3, 450), (game.Core.currentLevel.Value, game.Core.totalXpCollected.Value));
+        Assert.Equal(450, game.OnServer("TotalXpEarned"));
         Assert.Equal(1, game.Core.statisticEntity!.offlineGameWon.value);
         Assert.True(Avatars(game).Single(item => item.avatar.Index == avatarId).isUnlocked);
         Assert.All(NumberList.Parse(achievements)!, index => Assert.True(game.Prefs.HasKey($"Ach{index}")));
@@ -105,7 +106,8 @@ public sealed class SyncTests
     public void A_ban_shows_its_whole_days_until_it_runs_out()
     {
         using var game = Career.LoggedIn();
-        game.Server.Operate("user", "set", game.Id(), "Ban", $"{InvariantText.Date(game.World.Now.AddHours(60))}-Cheating");
+        var until = InvariantText.Date(game.World.Now.AddHours(60));
+        game.Server.Operate("user", "set", game.Id(), "Ban", $"{until}-Cheating");
         game.LogInAgain();
         Assert.True(game.Shows("Cheating", "Ban") && game.Shows("2", "Ban"));
 
@@ -116,7 +118,7 @@ public sealed class SyncTests
     [Fact]
     public void The_profile_and_the_counters_follow_the_account_both_ways()
     {
-        using var game = Career.LoggedIn(new() { Stored = prefs => prefs.SetString(PrefsKeys.GetMyEmailKey, "a@b.ir") });
+        using var game = Career.LoggedIn(new() { Stored = prefs => prefs.SetString("MyEmail", "a@b.ir") });
         game.Core.ReplaceMyName("آوا");
         game.Step(3);
         Assert.Equal(new AccountProfile(game.Id(), "آوا", "a@b.ir"), game.Account().Login.Profile);
@@ -126,8 +128,23 @@ public sealed class SyncTests
         game.LogInAgain();
         var (account, counters) = (game.Account().Login, game.Core.miscStatisticEntity!);
         Assert.Equal("c@d.ir", account.Profile!.ContactEmail);
-        Assert.Equal((3, 11), (counters.miscStatisticKingsWon.NumberOfTimes, counters.miscStatisticWonAnyHeartsCard.NumberOfTimes));
+        Assert.Equal(3, counters.miscStatisticKingsWon.NumberOfTimes);
+        Assert.Equal(11, counters.miscStatisticWonAnyHeartsCard.NumberOfTimes);
         Assert.Equal(NumberList.Write(Enumerable.Range(1, 16)), account.UserData![UserKeys.Counters].Value);
+    }
+
+    [Fact]
+    public void A_refresh_logs_in_again_and_takes_what_has_changed()
+    {
+        using var game = Career.LoggedIn();
+        game.Server.Operate("user", "set", game.Id(), "Granted", "LootBox-2-4");
+        game.Server.Operate("user", "set", game.Id(), "ClientMessage", "1-Thank you");
+        var boxes = game.Core.numberOfOwnedLootBoxes.Value;
+
+        game.Game.CreateEntity().isCloudRefresh = true;
+        game.WaitForPanel("ClientMessage");
+
+        Assert.Equal(boxes + 2, game.Core.numberOfOwnedLootBoxes.Value);
     }
 
     [Fact]

@@ -32,7 +32,7 @@ internal sealed class BoardsVerb : IVerb
         }
     }
 
-    /// <summary>Two hard cases: ratings with thousands of different values, and wins on which most players tie.</summary>
+    /// <summary>Two hard cases: ratings with thousands of values, and wins on which most players tie.</summary>
     private List<AccountId> Populate(string folder, int count)
     {
         using var database = AccountDatabase.Open(folder, TimeProvider.System);

@@ -6,7 +6,7 @@ using Hearts.Protocol.Rooms;
 
 namespace Hearts.Lab.Load;
 
-/// <summary>Four sockets in one room. One of them writes a numbered property each second, and all four hear it.</summary>
+/// <summary>Four sockets in one room. One writes a numbered property each second, and all four hear it.</summary>
 internal sealed class BusyRoom(Uri server, int number)
 {
     public const int Members = 4;

@@ -60,7 +60,7 @@ internal sealed class ProgressTour : ITour
 
     private static void Messages(TestDevice game, Camera camera)
     {
-        game.Server.Operate("title", "set", TitleKeys.Message, "1-نوروزتان پیروز! این هفته میزها شلوغ‌تر از همیشه است.");
+        game.Server.Operate("title", "set", TitleKeys.Message, "1-نوروزتان پیروز! این هفته میزها شلوغ است.");
         game.Server.Operate("user", "set", game.Id(), UserKeys.Message, "1-Thank you for your report.");
         game.LogInAgain();
         camera.Shoot(game, "message-to-everybody");

@@ -11,7 +11,8 @@ public sealed class LeaderboardElement : Row
     private const float RowHeight = 92;
     private const float RankWidth = 110;
 
-    private static readonly Surface OwnBorder = new Surface(Palette.Saffron.Faded(0.12f), Theme.Radius).Outlined(Palette.Saffron);
+    private static readonly Surface OwnBorder =
+        new Surface(Palette.Saffron.Faded(0.12f), Theme.Radius).Outlined(Palette.Saffron);
 
     /// <summary>Behind the first three places.</summary>
     private static readonly SKColor[] Metals = [Palette.Saffron, Colours.Rgb(0xd3dcef), Colours.Rgb(0xdd9a5f)];

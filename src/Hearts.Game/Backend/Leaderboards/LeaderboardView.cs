@@ -44,7 +44,8 @@ public sealed class LeaderboardView : Service<LeaderboardView>,
             IsShowingInterstitialSelfBannerOnClose = true,
         });
 
-        var waiting = Ui.Chip(new Picture(Sprite.Emoji("hourglass-not-done"), 90), new Label("در حال دریافت…", Theme.Strong));
+        var waiting = Ui.Chip(
+            new Picture(Sprite.Emoji("hourglass-not-done"), 90), new Label("در حال دریافت…", Theme.Strong));
         (waiting.Surface, waiting.Padding) = (Theme.Panel, new Vector2(Theme.WideGap));
         LoadingPanel = Add(new MyCustomPanel("Leaderboard.Loading", waiting) { BlackImageTransparency = 0.4f });
 

@@ -92,10 +92,12 @@ public sealed class SaveTotalXpSystem(Contexts contexts) : TotalXpChangedSystem(
         Prefs.SetInt(PrefsKeys.GetTotalXpKey, entity.totalXpCollected.Value);
 }
 
-public sealed class IncreaseTotalXpWithXpSystem(Contexts contexts) : CoreReactiveSystem(contexts, CoreMatcher.Xp.Added())
+public sealed class IncreaseTotalXpWithXpSystem(Contexts contexts)
+    : CoreReactiveSystem(contexts, CoreMatcher.Xp.Added())
 {
     // The reset to 0 after a game must not move the bar, which is still showing the last round's gain.
-    protected override bool Filter(CoreEntity entity) => entity is { hasXp: true, xp.value: not 0 } && !core.isLoadingFrame;
+    protected override bool Filter(CoreEntity entity) =>
+        entity is { hasXp: true, xp.value: not 0 } && !core.isLoadingFrame;
 
     protected override void Execute(CoreEntity entity) =>
         core.ReplaceTotalXpCollected(core.totalXpCollected.Value.Plus(entity.xp.value));

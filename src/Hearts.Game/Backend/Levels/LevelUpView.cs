@@ -20,12 +20,8 @@ public sealed class LevelUpView : GameView,
     private const float ShakeStrength = 3;
     private const float ShakeVibrations = 50;
     private const float StarSize = 116;
-    private const float InY = -848;
-    private const float OutY = -1100;
 
-    /// <summary>On the menu the bar covers the header's own, between the credit and the avatar.</summary>
-    private const float MenuX = 100;
-
+    private static readonly Vector2 XpBarOutTransform = new(0, -1100);
     private static readonly Vector2 PrizeInTransform = new(0, -700);
 
     /// <summary>Where the menu keeps its loot boxes.</summary>
@@ -48,7 +44,7 @@ public sealed class LevelUpView : GameView,
             Spacing = Theme.SmallGap,
             Padding = new Vector2(4, 0),
         };
-        bar = Add(new Node(plate) { Name = "XpBar", Position = new Vector2(0, OutY) });
+        bar = Add(new Node(plate) { Name = "XpBar", Position = XpBarOutTransform });
         AddAll(Particle, PrizeNode);
     }
 
@@ -64,13 +60,12 @@ public sealed class LevelUpView : GameView,
 
     public Particles Particle { get; } = new(Palette.Festive) { Count = 50, Lifetime = 1.8f };
 
-    public Picture PrizeNode { get; } = new Picture(Sprite.Emoji("package"), 200) { Scale = Vector2.Zero }.Hidden();
+    public Picture PrizeNode { get; } = new Picture(ChestArt.Icon, 200) { Scale = Vector2.Zero }.Hidden();
 
-    public bool IsBarOut => bar.Position.Y == OutY;
+    public bool IsBarOut => bar.Position == XpBarOutTransform;
 
-    private Vector2 XpBarInTransform => bar.Position with { Y = InY };
-
-    private Vector2 XpBarOutTransform => bar.Position with { Y = OutY };
+    /// <summary>On the menu it comes to rest under the header.</summary>
+    private Vector2 XpBarInTransform => new(0, core.isOnMainMenu ? -718 : -848);
 
     public void OnAnyMoveXpSliderNextLevel(
         CoreEntity entity, int thisLevelMaxValue, int nextLevelMinValue, int nextLevelCurrentValue)
@@ -143,9 +138,8 @@ public sealed class LevelUpView : GameView,
         OutCoroutine?.Stop();
         movingOut?.Stop();
 
-        // On the menu it is part of the header, and stays behind panels. At the table it comes with the scores.
-        var (x, layer) = core.isOnMainMenu ? (MenuX, Layers.Menu + 1) : (0, Layers.Toasts);
-        (bar.Position, Layer) = (bar.Position with { X = x }, layer);
+        // On the menu it stays behind panels; at the table it comes with the scores, and in front of them.
+        Layer = core.isOnMainMenu ? Layers.Menu + 1 : Layers.Toasts;
         return bar.MoveTo(XpBarInTransform, MoveInSeconds, Ease.OutBack);
     }
 

@@ -51,7 +51,8 @@ public sealed class CheckUserDataOnLoginResultSystem(Contexts contexts) : LoginR
     }
 }
 
-public sealed class CreateUserDataSystem(Contexts contexts) : CarrierSystem(contexts, GameMatcher.CloudUserDataComponentResult)
+public sealed class CreateUserDataSystem(Contexts contexts)
+    : CarrierSystem(contexts, GameMatcher.CloudUserDataComponentResult)
 {
     protected override void Unpack(GameEntity result) =>
         core.cloudEntity!.ReplaceCloudUserData(result.cloudUserDataComponentResult.value);

@@ -14,8 +14,8 @@ public sealed class InitilizeLoadMMR(Contexts contexts) : InitializeSystem(conte
     private const int LowestStart = 10;
     private const int HighestStart = 79;
 
-    public override void Initialize() =>
-        core.ReplaceMMR(Prefs.TryGetInt(PrefsKeys.MMR, out var stored) ? stored : Rng.Range(LowestStart, HighestStart + 1));
+    public override void Initialize() => core.ReplaceMMR(
+        Prefs.TryGetInt(PrefsKeys.MMR, out var stored) ? stored : Rng.Range(LowestStart, HighestStart + 1));
 }
 
 public sealed class NewUpdateMMRWhenMyRoundScore(Contexts contexts) : RoundResultSystem(contexts)
@@ -56,7 +56,7 @@ public sealed class UpdatePlayerRankWhenMMR(Contexts contexts) : RatingChangedSy
     }
 }
 
-/// <summary>Computer players appear to be of the player's own league. One that stands in keeps the person's badge.</summary>
+/// <summary>Computer players appear in the player's own league. A stand-in keeps the person's badge.</summary>
 public sealed class CreateOpponentRanksForOnlineGameSystem(Contexts contexts)
     : GameReactiveSystem(contexts, GameMatcher.Player4SitPosition.Added())
 {
@@ -66,7 +66,7 @@ public sealed class CreateOpponentRanksForOnlineGameSystem(Contexts contexts)
     protected override void Execute(List<GameEntity> entities)
     {
         var league = core.mMR.value >= Rating.TopTier ? RankMode.Master : core.myRankMode.Mode;
-        foreach (var seat in core.OnlineSeats().Where(seat => seat.isOnlineBot && !seat.isReplacedWithBotAfterDisconnect))
+        foreach (var seat in core.OnlineSeats().Where(it => it.isOnlineBot && !it.isReplacedWithBotAfterDisconnect))
         {
             seat.ReplaceOnlinePlayerRank(league, Rng.Range(1, Rating.DivisionsPerLeague + 1));
         }

@@ -7,7 +7,7 @@ public sealed class RankBadge : Node
     {
         Size = new Vector2(size);
         RankImage = Add(new Picture(null, size));
-        DivisonImage = Add(new Picture(null, size * 0.44f).At(-size * 0.3f, size * 0.3f));
+        DivisonImage = Add(new Picture(null, size * 0.42f).At(0, size * 0.34f));
         MasterRankText = new Label(Theme.Strong.Sized(size * 0.26f)) { Wraps = false, MaxWidth = size };
         Add(new Box(MasterRankText) { Surface = Theme.Chip, Padding = new Vector2(size * 0.1f, 0) })
             .At(0, size * 0.4f)
@@ -58,7 +58,7 @@ public sealed class RankPlate : Row
     public Label RankGainText { get; } = new(Theme.Heading);
 
     private Particles BlastParticleSystem { get; } =
-        new(Palette.Saffron, Palette.Ivory) { Sprite = Sprite.Icon("star-four"), Lifetime = 1, Gravity = 0, Count = 24 };
+        new(Palette.Saffron) { Sprite = Sprite.Icon("star-four"), Lifetime = 1, Gravity = 0, Count = 24 };
 
     private Particles HappyParticleSystem { get; } = new(Palette.Festive) { SpreadDegrees = 120, Speed = 1300 };
 

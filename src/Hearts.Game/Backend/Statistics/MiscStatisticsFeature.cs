@@ -34,7 +34,8 @@ public sealed class LoadMiscStatisticsSystem(Contexts contexts) : InitializeSyst
 }
 
 /// <summary>Counts the cards of one sort as they are taken, leaving out those that a rejoin lays down again.</summary>
-public abstract class TakenCardsSystem(Contexts contexts, StoredCounter counter, Func<int, bool> isOfSort, bool byMe = true)
+public abstract class TakenCardsSystem(
+    Contexts contexts, StoredCounter counter, Func<int, bool> isOfSort, bool byMe = true)
     : GameReactiveSystem(contexts, GameMatcher.OutCard.Added())
 {
     protected override bool Filter(GameEntity card) =>

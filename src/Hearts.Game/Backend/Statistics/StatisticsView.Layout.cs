@@ -26,7 +26,10 @@ public sealed partial class StatisticsView
                 Sprite.Emoji("full-moon"), "گرفتن هر 26 امتیاز", OnlineCollectAllScoreText, OfflineCollectAllScoreText),
             ModeRow(Sprite.Emoji("fire"), "بیشترین برد پیاپی", OnlineBestWinStreakText, OfflineBestWinStreakText),
             ModeRow(
-                Sprite.Emoji("cloud-with-rain"), "بیشترین باخت پیاپی", OnlineWorstLoseStreakText, OfflineWorstLoseStreakText));
+                Sprite.Emoji("cloud-with-rain"),
+                "بیشترین باخت پیاپی",
+                OnlineWorstLoseStreakText,
+                OfflineWorstLoseStreakText));
         var cards = Ui.List(
             PageWidth,
             PageHeight,

@@ -44,7 +44,7 @@ public sealed class CloudService : Service<CloudService>
         }
     }
 
-    /// <summary>The first total that an installation takes from the server is moved to the start of its level.</summary>
+    /// <summary>The first total that an installation takes from the server moves to the start of its level.</summary>
     private static void RestoreTotalXp(CoreContext core, int total)
     {
         if (!Prefs.HasKey(PrefsKeys.FixesTotalXpOnceFromCloud))

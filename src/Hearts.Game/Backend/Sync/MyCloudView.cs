@@ -1,6 +1,6 @@
 namespace Hearts.Game.Backend;
 
-/// <summary>A little cloud in the corner that tells how uploads are going. They are routine, so it has no words.</summary>
+/// <summary>A little cloud in the corner that tells how uploads are going. They are routine: no words.</summary>
 public sealed class MyCloudView : GameView,
     IAnyUploadingDataToServerFinishedListener,
     IAnyUploadingDataToServerFailedListener,

@@ -57,7 +57,7 @@ public sealed class SendPlayerDataToCloudSystem(Contexts contexts)
         var granted = Achievements.All.Select(achievement => achievement.Index).Where(GrantedAchievements.Contains);
         var owned = OwnedList.All.ToDictionary(list => list.Key, list => list.Write(core));
         owned[UserKeys.Achievements] = NumberList.Write(granted);
-        owned[UserKeys.PushId] = "";
+        owned[UserKeys.PushId] = RelayChatService.instance.MyPushUserId;
 
         var counts = new Dictionary<string, string>
         {

@@ -13,7 +13,10 @@ public sealed class RelayChatService
 
     public PresenceClient chatClient => GameController.instance.Server.Presence;
 
-    private string? MyAccountId => core.cloudEntity is { hasCloudId: true } account ? account.cloudId.value : null;
+    /// <summary>Published in the user data. Empty, since a desktop takes no push notifications.</summary>
+    public string MyPushUserId => "";
+
+    private string? MyAccountId => core.AccountId();
 
     /// <summary>Connects for the lobby, or quietly while the player is busy with a private room.</summary>
     public void ConnectToTheChat()
