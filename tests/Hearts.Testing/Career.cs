@@ -30,17 +30,28 @@ public static class Career
     public static int? OnServer(this TestDevice device, string statistic) =>
         device.Account().Login.Statistics!.FirstOrDefault(each => each.Name == statistic)?.Value;
 
+    public static int OnlineLoseStreak(this TestDevice device) =>
+        device.Core.GetGroup(CoreMatcher.OnlineLoseStreak).Single().onlineLoseStreak.value;
+
     public static void SitOffline(this TestDevice device)
     {
         device.Click("Menu.Offline");
         device.WaitForDeal();
     }
 
-    public static void SitOnline(this TestDevice device)
+    /// <param name="table">"Normal" or "Standard".</param>
+    public static void ChooseTable(this TestDevice device, string table)
     {
         device.WaitUntilOnline();
         device.Click("Menu.Online");
-        device.Click("ModeChooser.Normal");
+        device.Click($"ModeChooser.{table}");
+    }
+
+    public static void SitOnline(this TestDevice device) => device.SitOnline("Normal");
+
+    public static void SitOnline(this TestDevice device, string table)
+    {
+        device.ChooseTable(table);
         device.WaitForDeal();
     }
 

@@ -26,7 +26,9 @@ public static class OnlineQueries
 
     /// <summary>The seats are decided, or a private room is handing over, but nothing is dealt yet.</summary>
     public static bool IsMatchStarting(this CoreContext core) =>
-        core.isOnMainMenu && !core.isOnlineMatch && (core.isMatchMakingDone || core.isEnteringGameFromTheFriendsSection);
+        core.isOnMainMenu
+        && !core.isOnlineMatch
+        && (core.isMatchMakingDone || core.isEnteringGameFromTheFriendsSection);
 
     public static bool HasOnlyComputerOpponents(this CoreContext core) =>
         core.OnlineSeats().Count(seat => seat.isOnlineBot) == Seats.Count - 1;
@@ -50,8 +52,4 @@ public static class OnlineQueries
 
     public static bool IsFirstOnlineRound(this Contexts contexts) =>
         contexts.core.isOnlineMatch && contexts.game.hasRound && contexts.game.round.value == 1;
-
-    /// <summary>The sit of the private room that a seat was taken from. Sits last until play begins.</summary>
-    public static CoreEntity? SitOf(this CoreContext core, int seat) =>
-        core.GetGroup(CoreMatcher.FriendsRoomSit).FirstOrDefault(sit => sit.friendsRoomSit.SitNumber == seat);
 }

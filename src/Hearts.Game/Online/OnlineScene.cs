@@ -10,6 +10,7 @@ internal sealed class OnlineScene() : Node(
     new ChoseOnlineRoomView(),
     new RelayAuthenticationView(),
     new OnlineMatchCountDownView(),
+    new InternetDisconnectedView(),
     new DisconnectView(),
     new ReconnectingPlayerView(),
     new WaitingForReconnectingPlayerToSyncView(),

@@ -61,7 +61,7 @@ public sealed class PublicMatchTests
     public void Each_table_has_its_limit_and_pays_the_two_best(string mode, int worstTotal, int? place, int prize)
     {
         using var device = Veteran.Device();
-        device.SitDown(mode);
+        device.SitOnline(mode);
         int[] totals = [((place ?? 1) * 10) - 5, 10, 20, worstTotal];
         foreach (var (index, player) in device.Game.Players().Index())
         {
@@ -93,7 +93,7 @@ public sealed class PublicMatchTests
         Assert.Equal(100, device.Core.credit.Value);
 
         device.Click("Interrupted.Ok");
-        device.SitDown();
+        device.SitOnline();
         Assert.Equal(Seats.Count, device.Core.OnlineSeats().Count());
     }
 
@@ -116,12 +116,12 @@ public sealed class PublicMatchTests
     public void Never_passing_in_the_first_round_loses_the_match_but_a_last_moment_pass_does_not()
     {
         using var device = Veteran.Device();
-        device.SitDown();
+        device.SitOnline();
         device.WaitForPanel("Disconnected", 41);
         device.WaitUntil(() => device.Core.isOnMainMenu, 3);
-        Assert.Equal(1, device.OnlineLosses());
+        Assert.Equal(1, device.OnlineLoseStreak());
 
-        device.SitDown();
+        device.SitOnline();
         device.Run(39);
         new TablePlayer(device).PlayUntil(() => device.Game.hasNumberOfStep, 30);
         Assert.True(device.Core.isInRoom);

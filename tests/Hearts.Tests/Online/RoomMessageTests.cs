@@ -3,7 +3,7 @@ using Hearts.Game.Rules;
 
 namespace Hearts.Tests.Online;
 
-/// <summary>What a guest on seat 2 makes of messages from the host on seat 1, a guest on seat 3 and a stranger.</summary>
+/// <summary>What seat 2 makes of messages from the host on seat 1, a guest on seat 3 and a stranger.</summary>
 public sealed class RoomMessageTests : IDisposable
 {
     private const string Host = "host";

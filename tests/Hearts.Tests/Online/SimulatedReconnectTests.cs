@@ -11,7 +11,7 @@ public sealed class SimulatedReconnectTests : IDisposable
     public SimulatedReconnectTests()
     {
         player = new TablePlayer(device);
-        device.SitDown();
+        device.SitOnline();
         player.PlayUntil(() => player.CanPlay);
     }
 
@@ -34,7 +34,7 @@ public sealed class SimulatedReconnectTests : IDisposable
         Assert.False(Core.isTemporarilyDisableSoundForFakeReconnect || device.Get<GameController>().AutoPlay);
         Assert.Equal(credit, Core.credit.Value);
         player.PlayUntil(() => device.Game.round.value == 2);
-        Assert.Equal(0, device.OnlineLosses());
+        Assert.Equal(0, device.OnlineLoseStreak());
     }
 
     [Fact]
@@ -83,14 +83,14 @@ public sealed class SimulatedReconnectTests : IDisposable
         {
             device.Restart();
             device.Run(5);
-            Assert.Equal((274, 1), (Core.mMR.value, device.OnlineLosses()));
+            Assert.Equal((274, 1), (Core.mMR.value, device.OnlineLoseStreak()));
         }
     }
 
     private void ExpectOneLossAndACleanMenu()
     {
         device.Run(20);
-        Assert.Equal(1, device.OnlineLosses());
+        Assert.Equal(1, device.OnlineLoseStreak());
         Assert.True(Core.isOnMainMenu);
         Assert.Empty(device.Game.Cards());
         Assert.DoesNotContain(device.OpenPanels, panel => panel.Contains("onnect", StringComparison.Ordinal));

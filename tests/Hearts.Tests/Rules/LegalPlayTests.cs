@@ -24,5 +24,6 @@ public sealed class LegalPlayTests
         Assert.Equal(Ids(legal), LegalPlays.ToFollow(Ids(hand), led, firstTrick));
 
     private static int[] Ids(string cards) => Array.ConvertAll(
-        cards.Split(' '), card => ("CDSH".IndexOf(card[0]) * Deck.SuitSize) + Convert.ToInt32(card[1..], 10) - Deck.Two);
+        cards.Split(' '),
+        card => ("CDSH".IndexOf(card[0]) * Deck.SuitSize) + Convert.ToInt32(card[1..], 10) - Deck.Two);
 }

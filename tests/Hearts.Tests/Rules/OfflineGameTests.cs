@@ -18,7 +18,7 @@ public sealed class OfflineGameTests : IDisposable
     [Fact]
     public void The_first_deal_comes_from_seed_one_and_shows_only_the_own_hand()
     {
-        Deal();
+        device.SitOffline();
 
         Assert.Equal([8, 10, 12, 13, 25, 31, 32, 33, 35, 36, 42, 45, 50], Hand(1));
         Assert.All(Seats.All, seat => Assert.Equal(Deck.HandSize, Hand(seat).Length));
@@ -29,7 +29,7 @@ public sealed class OfflineGameTests : IDisposable
     [Fact]
     public void Passes_go_right_then_left_then_across_and_the_fourth_round_has_none()
     {
-        Deal();
+        device.SitOffline();
         int[][] receivers = [[4, 1, 2, 3], [2, 3, 4, 1], [3, 4, 1, 2], []];
         foreach (var (index, receiverOf) in receivers.Index())
         {
@@ -37,8 +37,10 @@ public sealed class OfflineGameTests : IDisposable
 
             var passed = Game.Cards().Where(card => card.hasPassedFromOtherPlayers).ToList();
             Assert.Equal(receiverOf.Length * PassRules.CardCount, passed.Count);
-            Assert.All(passed, card => Assert.Equal(receiverOf[card.passedFromOtherPlayers.SenderPlayerId - 1], card.HandSeat()));
-            Assert.Equal([Deck.TwoOfClubs], Game.Cards().Where(card => card.isPossibleToDrop).Select(card => card.card.Id));
+            Assert.Equal(
+                passed.Select(card => receiverOf[card.passedFromOtherPlayers.SenderPlayerId - 1]),
+                passed.Select(card => card.HandSeat()));
+            Assert.Equal(Deck.TwoOfClubs, Assert.Single(Game.Cards(), card => card.isPossibleToDrop).card.Id);
             EndRound(totals: [0, 0, 0, 0], points: [0, 0, 13, 13]);
         }
     }
@@ -46,13 +48,14 @@ public sealed class OfflineGameTests : IDisposable
     [Fact]
     public void Each_trick_goes_to_the_highest_card_of_the_led_suit_and_a_round_is_worth_26()
     {
-        Deal();
+        device.SitOffline();
         var expected = new int[Seats.Count];
         for (var trick = 0; trick < Deck.TricksPerRound; trick++)
         {
             player.PlayUntil(() => Game.isEndStep);
             var cards = Game.GetGroup(GameMatcher.Played).ToList();
-            var taker = cards.Where(card => card.cardSuite == cards[0].cardSuite).MaxBy(card => card.card.Id)!.HandSeat();
+            var led = cards[0].cardSuite;
+            var taker = cards.Where(card => card.cardSuite == led).MaxBy(card => card.card.Id)!.HandSeat();
             expected[taker - 1] += cards.Sum(card => card.isHearts ? 1 : card.card.Id == Deck.QueenOfSpades ? 13 : 0);
 
             device.WaitUntil(() => !Game.isEndStep);
@@ -67,7 +70,7 @@ public sealed class OfflineGameTests : IDisposable
     [Fact]
     public void A_fourth_card_is_not_picked_and_an_illegal_card_is_not_played()
     {
-        Deal();
+        device.SitOffline();
         device.WaitUntil(() => player.CanPass);
         player.Hand.Take(4).ToList().ForEach(card => player.Play(card));
         Assert.Equal([8, 10, 12], Game.ChosenToPass().Select(card => card.card.Id));
@@ -85,9 +88,10 @@ public sealed class OfflineGameTests : IDisposable
     [InlineData(new[] { 40, 38, 10, 20 }, new[] { 0, 0, 0, 26 }, new[] { 66, 64, 36, 20 }, new[] { 4, 3, 2, 1 })]
     [InlineData(new[] { 50, 20, 19, 41 }, new[] { 0, 0, 1, 25 }, new[] { 50, 20, 20, 66 }, new[] { 2, 3, 1, 4 })]
     [InlineData(new[] { 50, 20, 7, 41 }, new[] { 13, 0, 13, 0 }, new[] { 63, 20, 20, 41 }, null)]
-    public void A_moon_gives_the_others_26_and_the_game_ends_at_64(int[] before, int[] points, int[] after, int[]? places)
+    public void A_moon_gives_the_others_26_and_the_game_ends_at_64(
+        int[] before, int[] points, int[] after, int[]? places)
     {
-        Deal();
+        device.SitOffline();
         EndRound(before, points);
 
         Assert.Equal(after, Game.Players().Select(seat => seat.score.value));
@@ -108,7 +112,7 @@ public sealed class OfflineGameTests : IDisposable
     [Fact]
     public void A_second_press_of_next_round_deals_nothing_more()
     {
-        Deal();
+        device.SitOffline();
         EndRound(totals: [0, 0, 0, 0], points: [0, 0, 13, 13]);
         for (var press = 0; press < 2; press++)
         {
@@ -125,13 +129,13 @@ public sealed class OfflineGameTests : IDisposable
     [InlineData(1.5f)]
     public void A_game_quit_during_the_exchange_leaves_nothing_for_the_next(float secondsAfterPassing)
     {
-        Deal();
+        device.SitOffline();
         player.PlayUntil(() => device.Core.HasPassed(1));
         device.Run(secondsAfterPassing);
         device.Get<BackButtonManager>().QuitGame();
         device.Step();
 
-        Deal();
+        device.SitOffline();
         device.Run(3);
         Assert.True(player.CanPass);
         Assert.False(Game.isReadyForPass);
@@ -141,21 +145,15 @@ public sealed class OfflineGameTests : IDisposable
     [Fact]
     public void An_abandoned_game_counts_as_one_loss_at_the_next_start()
     {
-        Deal();
+        device.SitOffline();
         Assert.Equal(0, GamesPlayed);
 
         device.Restart();
-        Deal();
+        device.SitOffline();
         Assert.Equal(1, GamesPlayed);
     }
 
     private int[] Hand(int seat) => [.. Game.Hand(seat).Select(card => card.card.Id)];
-
-    private void Deal()
-    {
-        device.Click("Menu.Offline");
-        device.WaitUntil(() => Game.Cards().Any(card => card.isSelf));
-    }
 
     /// <summary>Skips the tricks: ends the round with these totals before it, and these points taken in it.</summary>
     private void EndRound(int[] totals, int[] points)
@@ -173,7 +171,7 @@ public sealed class OfflineGameTests : IDisposable
 
     private int PrizeFor(int[] totals)
     {
-        Deal();
+        device.SitOffline();
         var paidBefore = device.Prefs.GetString(PrefsKeys.TodaysFirstOfflineWin);
         var before = device.Core.credit.Value;
         EndRound(totals, points: [1, 1, 1, 23]);

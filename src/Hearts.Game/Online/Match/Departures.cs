@@ -53,7 +53,8 @@ public sealed class CreatePassForReplacedPlayersWithSpreadAllCardSystem(Contexts
 
     protected override void Execute(List<GameEntity> deals)
     {
-        foreach (var player in game.Players().Where(player => player.hasBot && player.hasStateOfGameWhenPlayerDisconnected))
+        var standIns = game.Players().Where(player => player.hasBot && player.hasStateOfGameWhenPlayerDisconnected);
+        foreach (var player in standIns)
         {
             contexts.PassHighestCards(player.playerId.Id);
         }

@@ -30,8 +30,8 @@ public sealed class ChoseOnlineRoomView : Service<ChoseOnlineRoomView>
         {
             Spacing = Theme.SmallGap,
         };
-        var sit = Ui.Button(
-            $"ModeChooser.{roomMode}", "شروع بازی", tone, () => InputService.instance.OnOnlineMatchClickedAction(roomMode));
+        var sit = Ui.Button($"ModeChooser.{roomMode}", "شروع بازی", tone)
+            .OnClick(() => InputService.instance.OnOnlineMatchClickedAction(roomMode));
 
         return new Column(
             new Row(new Picture(table.Emblem, 130), heading) { Spacing = Theme.Gap, Stretches = true }, stakes, sit)

@@ -81,6 +81,13 @@ public sealed class JoinRoomWithConnectedToMasterSystem(Contexts contexts)
     }
 }
 
+/// <summary>In no feature: <see cref="JoinRoomWithConnectedToMasterSystem"/> also knows about rejoins.</summary>
+public sealed class CreateRoomWithConnectedToMasterSystem(Contexts contexts)
+    : CoreReactiveSystem(contexts, CoreMatcher.ConnectedToMaster.Added())
+{
+    protected override void Execute(List<CoreEntity> connections) => RelayMatchMakingService.instance.JoinRandomRoom();
+}
+
 public sealed class CreateRoomWithJoinRoomFailedSystem(Contexts contexts)
     : CoreReactiveSystem(contexts, CoreMatcher.JoinRandomRoomFailed.Added())
 {

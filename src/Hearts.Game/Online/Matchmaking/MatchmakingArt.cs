@@ -56,7 +56,8 @@ internal static class MatchmakingArt
     private static Sprite Table(SKColor lit, SKColor dark) => new(2 * TableRadius + 20, 2 * TableRadius + 20, painter =>
     {
         var canvas = painter.Canvas;
-        canvas.DrawCircle(0, 0, TableRadius, painter.Glow(default, TableRadius, lit, dark, dark.Mixed(Palette.Night, 0.5f)));
+        var edge = dark.Mixed(Palette.Night, 0.5f);
+        canvas.DrawCircle(0, 0, TableRadius, painter.Glow(default, TableRadius, lit, dark, edge));
         canvas.DrawCircle(0, 0, TableRadius, painter.Stroke(Palette.Amber, 14));
         using var star = Tilework.Star(TableRadius * 0.72f);
         canvas.DrawPath(star, painter.Stroke(Palette.Saffron.Faded(0.6f), 4));

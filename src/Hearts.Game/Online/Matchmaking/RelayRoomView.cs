@@ -16,7 +16,7 @@ public sealed class RelayRoomView : GameView,
 
     public RelayRoomView()
     {
-        (Name, IsActive) = ("Room", false);
+        (Name, IsActive) = ("PublicRoom", false);
         var table = new Node(TableBgImage).Sized(800, 2 * MatchmakingArt.TableRadius + SeatSize + Theme.Gap);
         AddSeat(table, 0, 1, myAvatar);
         AddSeat(table, -1, 0, Stranger(Palette.Teal));

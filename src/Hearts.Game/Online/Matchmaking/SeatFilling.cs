@@ -11,9 +11,9 @@ public static class OnlineSeating
         seat.AddOnlinePlayerMiscVisualStuff(0, 0, 0);
 
         // The private room already knows who sits where, so no peer can claim another's seat.
-        if (core.SitOf(number) is { hasSitRelayUniqueId: true } sit && !sit.IsComputerSit())
+        if (core.Sit(number)?.Holder() is { } userId)
         {
-            seat.AddRelayUniquId(sit.sitRelayUniqueId.Value);
+            seat.AddRelayUniquId(userId);
         }
 
         return seat;
@@ -25,8 +25,7 @@ public static class OnlineSeating
         seat.ReplaceOnlinePlayerGender(Rng.Pick(Enum.GetValues<BOTGender>()));
     }
 
-    public static bool IsComputerSit(this CoreEntity sit) =>
-        sit.hasSitOwnershipType && sit.sitOwnershipType.OwnershipType == SitOwnershipType.ContainedWithBotSit;
+    public static bool IsComputerSit(this CoreEntity sit) => sit.Ownership() == SitOwnershipType.ContainedWithBotSit;
 }
 
 public sealed class CreateOnlinePlayersWithServerSystem(Contexts contexts)
@@ -95,7 +94,7 @@ public sealed class AddOnlineBotAndMatchmakingDoneWithServerForFriendsGamesSyste
     protected override bool Filter(CoreEntity role) =>
         role.isServer && core.isEnteringGameFromTheFriendsSection && !core.isOnlineMatch;
 
-    protected override void Execute(CoreEntity role) => FillSeats(seat => core.SitOf(seat)?.IsComputerSit() == true);
+    protected override void Execute(CoreEntity role) => FillSeats(seat => core.Sit(seat)?.IsComputerSit() == true);
 }
 
 /// <summary>Reacts on the server when the four seats are decided.</summary>

@@ -24,9 +24,9 @@ public sealed class SendBotAvatarsForFriendGameSystem(Contexts contexts) : Intro
 
     protected override void Execute(CoreEntity ready)
     {
-        foreach (var sit in core.GetGroup(CoreMatcher.FriendsRoomSit).Where(sit => sit.IsComputerSit() && sit.hasSitAvatar))
+        foreach (var sit in core.RoomSits().Where(sit => sit.IsComputerSit() && sit.hasSitAvatar))
         {
-            core.Send(OpCodes.Avatar, Payload.Of(sit.sitAvatar.Index, sit.friendsRoomSit.SitNumber));
+            core.Send(OpCodes.Avatar, Payload.Of(sit.sitAvatar.Index, sit.SitNumber()));
         }
     }
 }
@@ -105,7 +105,8 @@ public sealed class OnAvatarReceivedActionSystem(Contexts contexts)
 {
     // Every member of a private room tells the avatars of its computer sits.
     protected override bool MaySend(OnlineMessageReceivedComponent message, int seat) =>
-        base.MaySend(message, seat) || (core.OnlineSeat(seat) is { isOnlineBot: true } && core.IsSeated(message.Sender));
+        base.MaySend(message, seat)
+        || (core.OnlineSeat(seat) is { isOnlineBot: true } && core.IsSeated(message.Sender));
 
     protected override OnlinePlayerMiscVisualStuffComponent Wear(OnlinePlayerMiscVisualStuffComponent looks, int id) =>
         looks with { AvatarId = id };

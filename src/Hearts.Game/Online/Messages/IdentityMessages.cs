@@ -69,7 +69,7 @@ public sealed class SendOnlineBotNamesAsServerSystem(Contexts contexts)
     {
         if (core.isEnteringGameFromTheFriendsSection)
         {
-            return core.SitOf(seat.onlinePlayer.PlayerId) is { hasSitName: true } sit ? sit.sitName.Name : null;
+            return core.Sit(seat.onlinePlayer.PlayerId) is { hasSitName: true } sit ? sit.sitName.Name : null;
         }
 
         var guestPercent = core.Mode() == OnlineRoomMode.Standard ? StandardGuestPercent : GuestPercent;
@@ -117,7 +117,8 @@ public sealed class OnRankInfoReceivedActionSystem(Contexts contexts)
 
     protected override void Receive(OnlineMessageReceivedComponent message)
     {
-        if (Payload.TextAndNumbers(message.Message, 2) is (var name, [>= 1 and <= LowestDivision and var division, var seat])
+        if (Payload.TextAndNumbers(message.Message, 2) is (var name, [var division, var seat])
+            && division is >= 1 and <= LowestDivision
             && core.SpeaksFor(message, seat))
         {
             var league = Enum.GetValues<RankMode>().FirstOrDefault(mode => mode.ToString() == name, RankMode.Bronze);

@@ -3,7 +3,8 @@ namespace Hearts.Game.Online;
 /// <summary>For the debug overlay: the user id on each seat, the local one in green.</summary>
 public sealed class RelayUniqueIdTestView : GameView, IAnyRelayUniquIdListener
 {
-    private readonly Label[] idTexts = [.. Seats.All.Select(_ => new Label(TestViews.Style) { MaxWidth = 400, Wraps = false })];
+    private readonly Label[] idTexts =
+        [.. Seats.All.Select(_ => new Label(TestViews.Style) { MaxWidth = 400, Wraps = false })];
 
     public RelayUniqueIdTestView() => Add(new Column(idTexts));
 

@@ -128,7 +128,8 @@ public sealed class OnOnlineMatchCountDownReceivedActionSystem(Contexts contexts
 
     protected override void Receive(OnlineMessageReceivedComponent message)
     {
-        if (message.FromMaster && AwaitsCountdown && Payload.Numbers(message.Message) is [<= LongestSeconds and var seconds])
+        if (message.FromMaster && AwaitsCountdown
+            && Payload.Numbers(message.Message) is [var seconds and <= LongestSeconds])
         {
             core.BeginStartCountdown(seconds);
         }

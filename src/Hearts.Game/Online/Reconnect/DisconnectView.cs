@@ -9,6 +9,7 @@ public sealed class DisconnectView : GameView,
     internal const float SimulatedLingerSeconds = 3;
 
     private const float MenuDelaySeconds = 2;
+    private const string Heading = "ارتباط قطع شد";
 
     private readonly Label ReconnectRemainingTimeLabel = new Label(Theme.Display).Named("Reconnect.Seconds");
     private readonly Notice DcPanel;
@@ -18,18 +19,22 @@ public sealed class DisconnectView : GameView,
     public DisconnectView()
     {
         DcPanel = Add(new Notice(
-            "Disconnected", "ارتباط قطع شد", Sprite.Emoji("satellite-antenna"), "ارتباط شما با میز قطع شد و بازی به پایان رسید."));
+            "Disconnected", Heading, Antenna, "ارتباط شما با میز قطع شد و بازی به پایان رسید."));
         DcPanel.HasCloseButton = false;
         DcPanel.AddButton("Menu", "بازگشت به منو", Theme.Gold, () => MenuNode.Show());
 
         ReconnectPanel = Add(new Notice(
-            "Reconnect", "ارتباط قطع شد", Sprite.Emoji("satellite-antenna"), "از میز بیرون افتادید، ولی هنوز می‌توانید برگردید."));
+            "Reconnect", Heading, Antenna, "از میز بیرون افتادید، ولی هنوز می‌توانید برگردید."));
         ReconnectPanel.HasCloseButton = false;
         ReconnectPanel.Content.AddAll(
             Ui.ListRow(ReconnectRemainingTimeLabel, new Label("ثانیه فرصت دارید", Theme.Body)),
-            Ui.Button("Reconnect.Accept", "بازگشت به میز", Theme.Teal, () => InputService.instance.OnReconnectAcceptClicked()),
-            Ui.Button("Reconnect.Decline", "ترک بازی", Theme.Red, () => InputService.instance.OnReconnectDeclinedClicked()));
+            Ui.Button("Reconnect.Accept", "بازگشت به میز", Theme.Teal)
+                .OnClick(() => InputService.instance.OnReconnectAcceptClicked()),
+            Ui.Button("Reconnect.Decline", "ترک بازی", Theme.Red)
+                .OnClick(() => InputService.instance.OnReconnectDeclinedClicked()));
     }
+
+    private static Sprite Antenna => Sprite.Emoji("satellite-antenna");
 
     private static MenuClass MenuNode => MenuClass.instance;
 
@@ -88,4 +93,15 @@ public sealed class DisconnectView : GameView,
         DcPanel.ClosePanel();
         ReconnectPanel.ClosePanel();
     }
+}
+
+/// <summary>Idle: a lost connection is reported through the room, and nothing raises this event.</summary>
+public sealed class InternetDisconnectedView : GameView, IAnyInternetDisconnectedListener
+{
+    private readonly Toast panel;
+
+    public InternetDisconnectedView() =>
+        panel = Add(new Toast("InternetDisconnected", Sprite.Emoji("satellite-antenna"), "اتصال اینترنت قطع شد"));
+
+    public void OnAnyInternetDisconnected(CoreEntity entity) => panel.Flash();
 }

@@ -1,6 +1,6 @@
 namespace Hearts.Game.Online;
 
-/// <summary>The lengths of the reconnect window and of a simulated attempt. Suspending the game forfeits the window.</summary>
+/// <summary>Times the reconnect window, which suspending the game forfeits, and a simulated attempt.</summary>
 public sealed class ReconnectService : Service<ReconnectService>
 {
     public float ReconnectTime { get; } = OnlineTiming.ReconnectWindow;

@@ -24,7 +24,7 @@ public sealed class ReconnectingPlayerView : GameView,
 
         AttemptingFailedPanel = AddOutcome(
             "ReconnectFailed", "اتصال برقرار نشد", Sprite.Emoji("warning"), "نتوانستیم شما را به میز برگردانیم.");
-        AttemptingFailedPanel.AddButton("Retry", "تلاش دوباره", Theme.Teal, () => InputService.instance.OnReconnectAcceptClicked());
+        AttemptingFailedPanel.AddButton("Retry", "تلاش دوباره", Theme.Teal, TryAgain);
         AttemptingFailedPanel.AddButton("Menu", "بازگشت به منو", Theme.Red, GiveUp);
 
         AttemptingSuccessPanel = AddOutcome("Reconnected", "متصل شدید", Sprite.Emoji("check-mark-button"), "");
@@ -74,6 +74,8 @@ public sealed class ReconnectingPlayerView : GameView,
 
     public void OnAnyOnMainMenu(CoreEntity entity) => CloseAll();
 
+    private static void TryAgain() => InputService.instance.OnReconnectAcceptClicked();
+
     private static void GiveUp() => InputService.instance.OnReconnectDeclinedClicked();
 
     private Notice AddOutcome(string name, string title, Sprite picture, string message) =>
@@ -94,8 +96,8 @@ public sealed class WaitingForReconnectingPlayerToSyncView : GameView,
 {
     private readonly Toast WaitingPanel;
 
-    public WaitingForReconnectingPlayerToSyncView() => WaitingPanel =
-        Add(new Toast("WaitingForPlayer", Sprite.Emoji("hourglass-not-done"), "یکی از بازیکنان در حال بازگشت به میز است…"));
+    public WaitingForReconnectingPlayerToSyncView() => WaitingPanel = Add(new Toast(
+        "WaitingForPlayer", Sprite.Emoji("hourglass-not-done"), "یکی از بازیکنان در حال بازگشت به میز است…"));
 
     public void OnAnyWaitingForReconnectingPlayerToSync(CoreEntity entity) => WaitingPanel.OpenPanel();
 

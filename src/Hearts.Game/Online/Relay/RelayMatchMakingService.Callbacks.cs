@@ -132,7 +132,7 @@ public sealed partial class RelayMatchMakingService : IRoomListener
             core.isMatchmakingFailed = true;
         }
 
-        if (core.GetGroup(CoreMatcher.SitRelayUniqueId).Any(sit => sit.sitRelayUniqueId.Value == userId))
+        if (core.SitOf(userId) is not null)
         {
             core.CreateEntity().AddFriendLeftRoom(userId);
         }

@@ -21,7 +21,8 @@ public sealed partial class RelayMatchMakingService : Service<RelayMatchMakingSe
     private static RoomClient Rooms => GameController.instance.Server.Rooms;
 
     public static bool IsFriendsRoomName(string name) =>
-        Payload.Numbers(name) is [>= FirstFriendsRoomName and < RoomNameLimit and var number] && number.ToText() == name;
+        Payload.Numbers(name) is [>= FirstFriendsRoomName and < RoomNameLimit and var number]
+        && number.ToText() == name;
 
     public void AuthenticateToRelayMasterServer()
     {
@@ -129,8 +130,10 @@ public sealed partial class RelayMatchMakingService : Service<RelayMatchMakingSe
     /// <summary>Null outside a real room.</summary>
     public string? GetCurrentRoomName() => Rooms.Room?.Name;
 
-    public int GiveCurrentPlayersInRoomCount(bool includeMe) =>
-        core.isFakeConnect ? 1 : Members.Count(member => includeMe || member != Rooms.UserId);
+    public int GiveCurrentPlayersInRoomCount(bool includeMe) => core.isFakeConnect ? 1 : CountMembers(includeMe);
+
+    public int GiveCurrentPlayersInFriendRoomCount(bool includeMe) =>
+        core.RoomSits().Count(sit => sit.Ownership() != SitOwnershipType.OpenSit) + CountMembers(includeMe);
 
     public void BecomeMaster() => Rooms.SetMaster(Rooms.UserId);
 
@@ -152,6 +155,8 @@ public sealed partial class RelayMatchMakingService : Service<RelayMatchMakingSe
     }
 
     private static void Connect() => Rooms.Connect(GameController.instance.DefaultGameVariant + FriendsVersionSuffix);
+
+    private int CountMembers(bool includeMe) => Members.Count(member => includeMe || member != Rooms.UserId);
 
     private void StartSimulatedConnection()
     {

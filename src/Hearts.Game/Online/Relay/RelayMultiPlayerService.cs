@@ -3,7 +3,7 @@ using Hearts.Protocol.Rooms;
 
 namespace Hearts.Game.Online;
 
-/// <summary>Carries messages and shared properties to and from the room. Outside a real room it sends nothing.</summary>
+/// <summary>Carries messages and properties to and from the room. Outside a real room it sends nothing.</summary>
 public sealed class RelayMultiPlayerService : Service<RelayMultiPlayerService>
 {
     private const float QuickestBotPassSeconds = 6.71f;

@@ -74,7 +74,8 @@ public sealed class CreateTimeOutWhenDecreasingTimer(Contexts contexts)
     }
 
     // A countdown runs on after its seat has passed or ended a trick, but that seat is not to blame for the wait.
-    private bool IsAwaited(int seat) => game.IsPassing() ? !core.HasPassed(seat) : game.Player(seat) is { isTurn: true };
+    private bool IsAwaited(int seat) =>
+        game.IsPassing() ? !core.HasPassed(seat) : game.Player(seat) is { isTurn: true };
 }
 
 public sealed class DisconnectServerWithTimeoutSystem(Contexts contexts)

@@ -50,7 +50,7 @@ public sealed class CreatePlayerPressedPassForOtherPlayersSystem(Contexts contex
     }
 }
 
-/// <summary>A peer may deal and pass before this device has dealt; its pass is judged once the cards are here.</summary>
+/// <summary>A peer may pass before this device has dealt; its pass is judged once the cards are here.</summary>
 public sealed class CreatePlayerPressedPassForEarlyPassesSystem(Contexts contexts)
     : GameReactiveSystem(contexts, GameMatcher.SpreadAllCard.Added())
 {

@@ -1,0 +1,70 @@
+using Hearts.Game.Online;
+using Hearts.Game.Rules;
+
+namespace Hearts.Tests.Online;
+
+/// <summary>The start and the clocks of a match in a real room.</summary>
+public sealed class PrivateMatchTests
+{
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 1)]
+    [InlineData(0, 4)]
+    [InlineData(1, 4)]
+    [InlineData(0, 7)]
+    [InlineData(1, 7)]
+    public void Losing_someone_between_the_start_and_the_deal_calls_the_match_off_for_all(int leaver, float seconds)
+    {
+        using var party = new FriendsParty(people: 3).Gather();
+        var credit = party.Host.Core.credit.Value;
+        party.PressStart();
+        party.Host.Run(seconds);
+        ((MemoryLink)party[leaver].Link).Wire.Drop();
+        party.Host.Run(15);
+
+        Assert.Equal(credit, party.Host.Core.credit.Value);
+        Assert.All(party.Devices, device =>
+        {
+            Assert.Contains("Interrupted", device.OpenPanels);
+            Assert.False(device.Core.isOnlineMatch || device.Core.IsMatchmaking() || device.Link.Rooms.IsConnected);
+            foreach (var notice in device.OpenPanels.ToList())
+            {
+                device.Find<MyCustomPanel>(notice).ClosePanel();
+            }
+        });
+        party.Gather().Start();
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(0, 1)]
+    public void Only_those_who_have_not_passed_are_put_out_when_the_pass_runs_out(params int[] idlers)
+    {
+        using var party = new FriendsParty(people: 3).Gather().Start();
+        var staying = party.Devices.Where((_, index) => !idlers.Contains(index)).ToList();
+        foreach (var device in staying)
+        {
+            new TablePlayer(device).PlayUntil(() => device.Core.isOnPassingPanel);
+        }
+
+        party.Host.WaitUntil(() => staying.TrueForAll(device => device.Game.isStartRound), 50);
+
+        Assert.Equal(staying, party.Devices.Where(device => device.Core.isInRoom));
+        Assert.Single(staying, device => device.Core.isServer);
+    }
+
+    [Fact]
+    public void A_host_with_only_computer_players_reconnects_as_at_a_public_table()
+    {
+        using var party = new FriendsParty(people: 1).Gather().Start();
+        var host = party.Host;
+        party.PlayUntil(() => host.Game.hasNumberOfStep);
+        ((MemoryLink)host.Link).Wire.Drop();
+        host.WaitUntil(() => host.Game.numberOfStep.value == 3, 40);
+        host.Click("Reconnect.Accept");
+        host.WaitUntil(() => host.Core.isInRoom);
+
+        party.PlayToTheEnd();
+        Assert.True(host.Core.isInRoom);
+    }
+}
