@@ -1,3 +1,4 @@
+using Hearts.Game.Friends;
 using Hearts.Game.Online;
 using Hearts.Game.Rules;
 
@@ -54,17 +55,39 @@ public sealed class PrivateMatchTests
     }
 
     [Fact]
-    public void A_host_with_only_computer_players_reconnects_as_at_a_public_table()
+    public void Everyone_learns_the_names_and_ranks_of_the_others()
     {
-        using var party = new FriendsParty(people: 1).Gather().Start();
-        var host = party.Host;
-        party.PlayUntil(() => host.Game.hasNumberOfStep);
-        ((MemoryLink)host.Link).Wire.Drop();
-        host.WaitUntil(() => host.Game.numberOfStep.value == 3, 40);
-        host.Click("Reconnect.Accept");
-        host.WaitUntil(() => host.Core.isInRoom);
+        using var party = new FriendsParty(people: 3).Gather().Start();
+        party.Host.Run(1);
 
-        party.PlayToTheEnd();
-        Assert.True(host.Core.isInRoom);
+        var names = party.Host.Core.OnlineSeats().Select(seat => seat.onlinePlayerName.Value).ToList();
+        Assert.Equal(["سارا", "نیما", "Leila", party.Host.Core.Sit(4)!.sitName.Name], names);
+        Assert.All(party.Guests, guest =>
+        {
+            Assert.Equal(names, guest.Core.OnlineSeats().Select(seat => seat.onlinePlayerName.Value));
+            Assert.True(guest.Core.OnlineSeat(1)!.hasOnlinePlayerRank);
+        });
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_only_person_at_a_table_reconnects_as_at_a_public_one(int peopleAtTheStart)
+    {
+        using var party = new FriendsParty(peopleAtTheStart).Gather().Start();
+        var last = party.Devices[^1];
+        party.PlayUntil(() => last.Game.hasNumberOfStep);
+        foreach (var device in party.Devices)
+        {
+            last.Run(2);
+            ((MemoryLink)device.Link).Wire.Drop();
+        }
+
+        last.WaitUntil(() => last.Game.numberOfStep.value == 4, 50);
+        last.Click("Reconnect.Accept");
+        last.WaitUntil(() => last.Core.isInRoom);
+
+        new TablePlayer(last).PlayToTheEnd();
+        Assert.True(last.Core.isInRoom);
     }
 }

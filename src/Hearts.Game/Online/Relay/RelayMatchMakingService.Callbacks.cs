@@ -132,7 +132,8 @@ public sealed partial class RelayMatchMakingService : IRoomListener
             core.isMatchmakingFailed = true;
         }
 
-        if (core.SitOf(userId) is not null)
+        // The sits outlast the first deal, but from then on the match goes on without whoever leaves, even the host.
+        if (!core.isOnlineMatch && core.SitOf(userId) is not null)
         {
             core.CreateEntity().AddFriendLeftRoom(userId);
         }

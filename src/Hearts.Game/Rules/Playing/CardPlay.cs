@@ -1,3 +1,5 @@
+using Microsoft.Extensions.Logging;
+
 namespace Hearts.Game.Rules;
 
 /// <summary>Puts a chosen card into the trick and moves the turn on.</summary>
@@ -111,6 +113,7 @@ public sealed class NextTurnWhenDropIsTrue(Contexts contexts) : DropCardSystem(c
         if (game.turnEntity is not { } player)
         {
             // Usual for a card from another device: the snapshot that brought it took the turn away.
+            Log.LogDebug("THERE IS NO TURN");
             return;
         }
 
@@ -122,6 +125,7 @@ public sealed class NextTurnWhenDropIsTrue(Contexts contexts) : DropCardSystem(c
         {
             // With real players the turn moves on every device when the room echoes the snapshot.
             core.CreateEntity().isSetBoardStatus = true;
+            Log.LogDebug(game.IsSelfOnTurn() ? "TRIED TO CHANGE TURN FROM 3" : "TRIED TO CHANGE TURN FROM 2");
         }
     }
 
