@@ -16,6 +16,9 @@ public sealed class TestWorld : TimeProvider, IDisposable
     /// <summary>Raised before every step.</summary>
     public event Action? Stepping;
 
+    /// <summary>Raised after every step.</summary>
+    public event Action? Stepped;
+
     public IReadOnlyList<TestDevice> Devices => devices;
 
     public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
@@ -32,6 +35,8 @@ public sealed class TestWorld : TimeProvider, IDisposable
         {
             devices[i].Tick(FrameTime);
         }
+
+        Stepped?.Invoke();
     }
 
     public void Dispose()

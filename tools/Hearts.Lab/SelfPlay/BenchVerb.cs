@@ -1,0 +1,89 @@
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace Hearts.Lab.SelfPlay;
+
+/// <summary>Measures whole offline games. The figures mean something only in a Release build.</summary>
+internal sealed class BenchVerb : IVerb
+{
+    private const int Width = 540;
+    private const int Height = 960;
+    private const int WarmUpGames = 3;
+    private const float SettlingSeconds = 10;
+    private const int IdleFrames = 3600;
+
+    public string Usage => "bench";
+
+    public void Run(Arguments arguments)
+    {
+        using var device = new TestDevice();
+        var sitting = new Sitting(device, seed: 1);
+        device.WaitUntilOnline();
+        Output.Progress("Warming up");
+        for (var game = 0; game < WarmUpGames; game++)
+        {
+            sitting.PlayGame("Menu.Offline");
+        }
+
+        Output.Progress("Logic");
+        var (logic, timesRealTime) = TimeLogic(device, sitting);
+        Output.Progress("Drawing");
+        var drawing = TimeDrawing(device, sitting);
+        Output.Result(new
+        {
+            logicMeanMs = Math.Round(logic.Average(), 4),
+            logicP99Ms = Math.Round(P99(logic), 4),
+            drawP99Ms = Math.Round(P99(drawing), 2),
+            idleBytesPerFrame = Math.Round(IdleBytesPerFrame(), 2),
+            timesRealTime = Math.Round(timesRealTime),
+        });
+    }
+
+    private static (List<double> Milliseconds, double TimesRealTime) TimeLogic(TestDevice device, Sitting sitting)
+    {
+        List<double> frames = [];
+        var frame = new Stopwatch();
+        var whole = Stopwatch.StartNew();
+        Watch(device.World, frame.Restart, () => frames.Add(frame.Elapsed.TotalMilliseconds), sitting);
+        return (frames, frames.Count * device.World.FrameTime / whole.Elapsed.TotalSeconds);
+    }
+
+    // As in the window, a frame is drawn only when something has changed.
+    private static List<double> TimeDrawing(TestDevice device, Sitting sitting)
+    {
+        List<double> frames = [];
+        using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
+        Watch(device.World, () => { }, Draw, sitting);
+        return frames;
+
+        void Draw()
+        {
+            if (device.Device.Scene.NeedsRedraw)
+            {
+                var start = Stopwatch.GetTimestamp();
+                device.Draw(surface.Canvas, new Viewport(Width, Height));
+                frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            }
+        }
+    }
+
+    private static void Watch(TestWorld world, Action beforeFrame, Action afterFrame, Sitting sitting)
+    {
+        world.Stepping += beforeFrame;
+        world.Stepped += afterFrame;
+        sitting.PlayGame("Menu.Offline");
+        world.Stepping -= beforeFrame;
+        world.Stepped -= afterFrame;
+    }
+
+    private static double IdleBytesPerFrame()
+    {
+        using var device = new TestDevice();
+        device.Run(SettlingSeconds);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        device.Step(IdleFrames);
+        return (double)(GC.GetAllocatedBytesForCurrentThread() - before) / IdleFrames;
+    }
+
+    private static double P99(List<double> values) => values.Order().ElementAt(values.Count * 99 / 100);
+}

@@ -1,0 +1,44 @@
+namespace Hearts.Lab.SelfPlay;
+
+/// <summary>Plays whole games against the computer from the main menu, one after another on one device.</summary>
+internal sealed class PlayVerb : IVerb
+{
+    private const int PlentyOfCredit = 1_000_000;
+
+    public string Usage => "play [--mode offline|normal|standard] [--games N] [--seed S]";
+
+    public void Run(Arguments arguments)
+    {
+        string[] buttons = (arguments.Text("mode") ?? "offline") switch
+        {
+            "offline" => ["Menu.Offline"],
+            "normal" => ["Menu.Online", "ModeChooser.Normal"],
+            "standard" => ["Menu.Online", "ModeChooser.Standard"],
+            _ => throw new UsageException("--mode is offline, normal or standard."),
+        };
+        var (games, seed) = (arguments.Number("games", 1), arguments.Number("seed", 1));
+        using var device = new TestDevice(new() { Seed = seed, Stored = prefs => Prepare(prefs, seed) });
+        var sitting = new Sitting(device, seed);
+        var recorder = new RoundRecorder(device);
+        device.WaitUntilOnline();
+        for (; recorder.Game <= games; recorder.Game++)
+        {
+            sitting.PlayGame(buttons);
+            var rounds = recorder.Records.FindAll(record => record.Game == recorder.Game);
+            rounds.ForEach(Output.Result);
+            Referee.Check(rounds);
+        }
+
+        var points = recorder.Records.ConvertAll(Referee.Replay);
+        var averages = Enumerable.Range(0, points[0].Length).Select(seat => points.Average(taken => taken[seat]));
+        Output.Progress($"{points.Count} rounds. Points a round, by seat: {string.Join(' ', averages.Select(a => $"{a:F2}"))}");
+    }
+
+    private static void Prepare(Preferences prefs, int seed)
+    {
+        prefs.SetInt(PrefsKeys.Credit, PlentyOfCredit);
+
+        // An offline deal uses the seed after the stored one.
+        prefs.SetInt(PrefsKeys.RandomSeed, seed - 1);
+    }
+}
