@@ -34,8 +34,6 @@ public sealed class FriendsParty : IDisposable
 
     public TestDevice this[int index] => devices[index];
 
-    public static string IdOf(TestDevice device) => device.Link.Accounts.AccountId!;
-
     /// <summary>Switches on one more device, which the host adds as a friend.</summary>
     public TestDevice Add(string name, Action<Preferences>? stored = null)
     {
@@ -66,7 +64,7 @@ public sealed class FriendsParty : IDisposable
     /// <summary>Types a friend's id into the friends panel, from the menu or from a room.</summary>
     public static void Befriend(TestDevice device, TestDevice friend)
     {
-        var id = IdOf(friend);
+        var id = friend.Id();
         device.Click(device.Core.isInFriendsRoom ? "Room.Invite" : "Menu.Friends");
         device.Type("Friends.Id", id);
         device.Click("Friends.Add");
@@ -84,7 +82,7 @@ public sealed class FriendsParty : IDisposable
     /// <summary>The row of a device's friends list that shows a friend.</summary>
     public static FriendView RowOf(TestDevice device, TestDevice friend)
     {
-        var id = IdOf(friend);
+        var id = friend.Id();
         return device.Get<FriendsService>().FriendViews.Single(row => row.LinkedEntity?.onlineFriend.FriendCloudId == id);
     }
 
@@ -162,6 +160,16 @@ public sealed class FriendsParty : IDisposable
         () => condition() || players.Exists(player => player.Act() && condition()), seconds, "the match has come far enough");
 
     public void PlayToTheEnd() => PlayUntil(() => devices.TrueForAll(device => device.Game.isWinner));
+
+    /// <summary>Takes everybody from the winner's screen back to an uncovered menu.</summary>
+    public void ReturnToMenu()
+    {
+        foreach (var device in devices)
+        {
+            device.Click("Winner.Exit");
+            device.WaitUntil(() => device.Core.isOnMainMenu && !device.Link.Rooms.IsConnected);
+        }
+    }
 
     public void Dispose() => World.Dispose();
 }

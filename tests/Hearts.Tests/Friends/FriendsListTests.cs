@@ -63,7 +63,7 @@ public sealed class FriendsListTests : IDisposable
     {
         game.Click("Friends.MyId.Copy");
 
-        Assert.Equal(FriendsParty.IdOf(game), game.Platform.Clipboard);
+        Assert.Equal(game.Id(), game.Platform.Clipboard);
     }
 
     [Theory]

@@ -50,15 +50,15 @@ public sealed class LobbyTests
 
         foreach (var text in (string[])["", "49999-x", "100000-x", "050000-x", "room-x", "-50000"])
         {
-            host.Link.Presence.SendPrivateMessage(FriendsParty.IdOf(guest), text);
+            host.Link.Presence.SendPrivateMessage(guest.Id(), text);
         }
 
-        guest.Link.Presence.SendPrivateMessage(FriendsParty.IdOf(guest), "50000-me");
-        guest.Link.Presence.SendPrivateMessage(FriendsParty.IdOf(host), "50000-you are in a room");
+        guest.Link.Presence.SendPrivateMessage(guest.Id(), "50000-me");
+        guest.Link.Presence.SendPrivateMessage(host.Id(), "50000-you are in a room");
         guest.Step(5);
         Assert.False(guest.IsOpen("Invitation") || host.IsOpen("Invitation"));
 
-        host.Link.Presence.SendPrivateMessage(FriendsParty.IdOf(guest), "50000-a-b");
+        host.Link.Presence.SendPrivateMessage(guest.Id(), "50000-a-b");
         guest.WaitForPanel("Invitation");
         Assert.True(guest.Shows("a", within: "Invitation"));
     }
@@ -91,7 +91,7 @@ public sealed class LobbyTests
         var (host, guest, stranger) = (party.Host, party[1], party.Add("stranger"));
         FriendsParty.EnterLobby(stranger);
         FriendsParty.Befriend(guest, stranger);
-        var strangerId = FriendsParty.IdOf(stranger);
+        var strangerId = stranger.Id();
 
         host.Click("Room.InvitePermission");
         guest.Click("Room.Invite");

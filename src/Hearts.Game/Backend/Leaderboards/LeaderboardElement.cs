@@ -38,7 +38,7 @@ public sealed class LeaderboardElement : Row
     public void Show(BoardRow entry, bool isOwn)
     {
         var name = entry.DisplayName ?? "";
-        nameText.ShowName(name.Replace('\u06cc', '\u064a'));
+        nameText.ShowWithArabicYeh(name);
         scoreText.Show(entry.Value.ToText());
         rankText.Show((entry.Position + 1).ToText());
         medal.IsActive = entry.Position >= 0 && entry.Position < Metals.Length;

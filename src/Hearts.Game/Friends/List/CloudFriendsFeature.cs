@@ -37,7 +37,7 @@ public sealed class CreateUpdateFriendsListWithCloudAuthenticateSystem(Contexts 
 public sealed class UpdateFriendsListWithUpdateFriendListSystem(Contexts contexts)
     : CoreReactiveSystem(contexts, CoreMatcher.UpdateFriendList.Added())
 {
-    protected override void Execute(List<CoreEntity> requests) => GameController.instance.Server.Accounts.Send(
+    protected override void Execute(List<CoreEntity> requests) => Account.Client.Send(
         new FriendsQuery(),
         friends =>
         {
@@ -79,7 +79,7 @@ public sealed class AddFriendWithAddOnlineFriendSystem(Contexts contexts)
     protected override void Execute(CoreEntity request)
     {
         var accountId = request.addOnlineFriend.FriendCloudId;
-        GameController.instance.Server.Accounts.Send(
+        Account.Client.Send(
             new FriendAddition(accountId),
             _ => core.CreateEntity().AddAddingOnlineFriendSuccessful(accountId),
             _ => core.CreateEntity().isAddingOnlineFriendFailed = true);
@@ -111,7 +111,7 @@ public sealed class RemoveFriendWithAcceptedRemoveOnlineFriendSystem(Contexts co
 {
     protected override bool Filter(CoreEntity click) => core.hasRequestRemoveOnlineFriend;
 
-    protected override void Execute(List<CoreEntity> clicks) => GameController.instance.Server.Accounts.Send(
+    protected override void Execute(List<CoreEntity> clicks) => Account.Client.Send(
         new FriendRemoval(core.requestRemoveOnlineFriend.FriendCloudId),
         _ => core.CreateEntity().isRemoveingOnlineFriendSuccessful = true,
         _ => core.CreateEntity().isRemoveingOnlineFriendFailed = true);

@@ -76,7 +76,7 @@ public sealed class FriendView : Node,
         SlideTo(home);
     }
 
-    public void OnOnlineFriendName(CoreEntity entity, string name) => NameText.ShowName(name);
+    public void OnOnlineFriendName(CoreEntity entity, string name) => NameText.ShowWithArabicYeh(name);
 
     public void OnOnlineFriendLastOnlineTime(CoreEntity entity, DateTime time) =>
         TextReader.ConvertToPersian(LastLoginText, LastOnline.Describe(Time.Now - time));

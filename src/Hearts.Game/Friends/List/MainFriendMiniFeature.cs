@@ -55,7 +55,7 @@ public sealed class CreateFriendsWithFriendsListSystem(Contexts contexts)
     private void FetchDetails(CoreEntity friend)
     {
         bool IsCurrent() => core.Friends().Contains(friend);
-        GameController.instance.Server.Accounts.Send(
+        Account.Client.Send(
             new PublicDataQuery(friend.onlineFriend.FriendCloudId),
             data =>
             {

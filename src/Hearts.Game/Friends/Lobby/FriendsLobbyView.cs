@@ -75,7 +75,7 @@ public sealed class FriendsLobbyView : Service<FriendsLobbyView>,
 
     public void OnAnyReceiveFriendInvitationIntoRoom(CoreEntity entity, string roomName)
     {
-        FriendName.ShowName(Invitation.Read(roomName)?.Inviter ?? "");
+        FriendName.ShowWithArabicYeh(Invitation.Read(roomName)?.Inviter ?? "");
         InvitationPanel.OpenPanel();
         AudioService.instance.PlaySound(AudioService.instance.InviteOrReadyCheck);
     }

@@ -16,12 +16,10 @@ public sealed class RelayChatService
     /// <summary>Published in the user data. Empty, since a desktop takes no push notifications.</summary>
     public string MyPushUserId => "";
 
-    private string? MyAccountId => core.AccountId();
-
     /// <summary>Connects for the lobby, or quietly while the player is busy with a private room.</summary>
     public void ConnectToTheChat()
     {
-        if (MyAccountId is null || GameController.instance.Server.Accounts.SessionToken is not { } token)
+        if (core.AccountId() is null || Account.Client.SessionToken is not { } token)
         {
             core.isNoInternet = true;
             return;
@@ -80,7 +78,7 @@ public sealed class RelayChatService
     {
         // The connection can outlast the lobby, and accepting in the middle of another game would start two at once.
         var isFree = core.isOnMainMenu && !core.isInFriendsRoom && !core.isFakeConnect;
-        if (isFree && MyAccountId is { } self && senderId != self && Invitation.Read(text) is not null)
+        if (isFree && core.AccountId() is { } self && senderId != self && Invitation.Read(text) is not null)
         {
             core.ReplaceReceiveFriendInvitationIntoRoom(text);
         }

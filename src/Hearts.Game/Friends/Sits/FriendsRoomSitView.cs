@@ -85,8 +85,13 @@ public sealed class FriendsRoomSitView : Box,
     public void OnSitAvatar(CoreEntity entity, int index) =>
         AvatarImage.Sprite = Avatars.All.FirstOrDefault(avatar => avatar.Id == index)?.Picture ?? AvatarImage.Sprite;
 
-    public void OnSitName(CoreEntity entity, string name) =>
-        NameText.ShowName(entity.Ownership() == SitOwnershipType.OpenSit ? Options[OpenOption] : name);
+    public void OnSitName(CoreEntity entity, string name)
+    {
+        if (entity.Ownership() != SitOwnershipType.OpenSit)
+        {
+            NameText.ShowWithArabicYeh(name);
+        }
+    }
 
     public void OnSitDisconnected(CoreEntity entity)
     {
@@ -124,7 +129,7 @@ public sealed class FriendsRoomSitView : Box,
     {
         MyChatPanel.OpenFor(BubbleSeconds);
         AudioService.instance.PlaySound(AudioService.instance.RoomChat);
-        MyChatText.ShowName(message);
+        MyChatText.ShowWithArabicYeh(message);
     }
 
     public void OnSelfSit(CoreEntity entity) => (SelfBorder.IsActive, MyDropdown.IsActive) = (true, false);

@@ -105,7 +105,7 @@ public sealed class ProfileView
         panel.OpenPanel();
     }
 
-    public void OnNameValueChanged() => NameText.ShowName(NameInputField.Text.Replace('\u06cc', '\u064a'));
+    public void OnNameValueChanged() => NameText.ShowWithArabicYeh(NameInputField.Text);
 
     public void OnCopyCloudIdClicked()
     {

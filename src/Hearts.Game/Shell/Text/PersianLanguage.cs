@@ -39,6 +39,9 @@ public static class NameLabels
         }
     }
 
+    /// <summary>As <see cref="ShowName"/>, with every Persian yeh drawn as the Arabic one.</summary>
+    public static void ShowWithArabicYeh(this Label label, string text) => label.ShowName(text.Replace('\u06cc', '\u064a'));
+
     /// <summary>Shows what an administrator wrote. A text with a lower-case Latin vowel is taken for English.</summary>
     public static void ShowAdminText(this Label label, string text)
     {
