@@ -6,6 +6,13 @@ internal sealed class TableTour : ITour
 {
     public void Run(Camera camera)
     {
+        Offline(camera);
+        WinningByDragging(camera);
+        Online(camera);
+    }
+
+    private static void Offline(Camera camera)
+    {
         using var game = new TestDevice();
         var player = new TablePlayer(game);
         game.Click("Menu.Offline");
@@ -27,5 +34,58 @@ internal sealed class TableTour : ITour
         player.PlayToTheEnd();
         camera.Shoot(game, "table-game-over", after: 1.6f);
         game.Click("Winner.Exit");
+    }
+
+    private static void WinningByDragging(Camera camera)
+    {
+        using var game = new TestDevice();
+        var player = new TablePlayer(game);
+        game.Core.isSettingDragCards = true;
+        game.Click("Menu.Offline");
+        player.PlayUntil(() => game.Game.hasNumberOfStep && player.CanPlay);
+        var pointer = game.Device.Pointer;
+        pointer.MoveTo(game.Aim(player.Hand.First(card => card.IsReady))!.Value);
+        pointer.Press();
+        pointer.MoveTo(pointer.Position + new Vector2(120, -330));
+        camera.Shoot(game, "table-dragging");
+        pointer.Release();
+
+        // Random cards seldom win, so the others start with a handicap.
+        foreach (var opponent in game.Game.Players().Skip(1))
+        {
+            opponent.ReplaceScore(ScoreLimits.Full - 1);
+        }
+
+        player.PlayToTheEnd();
+        camera.Shoot(game, "table-game-won", after: 1.8f);
+    }
+
+    private static void Online(Camera camera)
+    {
+        using var game = new TestDevice();
+        var player = new TablePlayer(game);
+        game.WaitUntilOnline();
+        game.Click("Menu.Online");
+        game.Click("ModeChooser.Standard");
+        game.WaitUntil(() => player.CanPass);
+        camera.Shoot(game, "table-online-pass", after: 9);
+        player.PlayUntil(() => game.Game.isStartRound && player.CanPlay);
+        camera.Shoot(game, "table-online-turn", after: 12);
+
+        game.Click("Table.Chat");
+        game.Click("Text.1");
+        foreach (var seat in Seats.All.Skip(1))
+        {
+            game.Core.CreateEntity().AddRecievedText(seat * 9, seat);
+            game.Core.CreateEntity().AddRecievedEmoji(seat * 4, seat);
+        }
+
+        game.Click("Table.Chat");
+        game.Click("Emoji.2");
+        camera.Shoot(game, "table-online-bubbles");
+        player.PlayUntil(() => game.Core.isOnScoreScreen);
+        camera.Shoot(game, "table-online-scores", after: 7);
+        player.PlayToTheEnd();
+        camera.Shoot(game, "table-online-game-over", after: 3);
     }
 }
