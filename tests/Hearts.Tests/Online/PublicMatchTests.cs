@@ -1,6 +1,5 @@
 using Hearts.Game.Online;
 using Hearts.Game.Rules;
-using Hearts.Tests.Rules;
 
 namespace Hearts.Tests.Online;
 

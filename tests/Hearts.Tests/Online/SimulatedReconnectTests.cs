@@ -1,5 +1,4 @@
 using Hearts.Game.Rules;
-using Hearts.Tests.Rules;
 
 namespace Hearts.Tests.Online;
 

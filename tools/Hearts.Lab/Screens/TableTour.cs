@@ -13,7 +13,7 @@ internal sealed class TableTour : ITour
 
     private static void Offline(Camera camera)
     {
-        using var game = new TestDevice();
+        using var game = Veteran.Device();
         var player = new TablePlayer(game);
         game.Click("Menu.Offline");
         camera.Shoot(game, "table-deal", after: 0.45f);
@@ -38,7 +38,7 @@ internal sealed class TableTour : ITour
 
     private static void WinningByDragging(Camera camera)
     {
-        using var game = new TestDevice();
+        using var game = Veteran.Device();
         var player = new TablePlayer(game);
         game.Core.isSettingDragCards = true;
         game.Click("Menu.Offline");
@@ -62,7 +62,7 @@ internal sealed class TableTour : ITour
 
     private static void Online(Camera camera)
     {
-        using var game = new TestDevice();
+        using var game = Veteran.Device();
         var player = new TablePlayer(game);
         game.WaitUntilOnline();
         game.Click("Menu.Online");

@@ -16,7 +16,7 @@ public sealed class ChatBubbles : Node
     private static readonly Surface Paper = new(Palette.Ivory, Theme.Radius);
 
     private readonly Picture image = new(null, StickerSize);
-    private readonly Label text = new Label(Theme.Strong.Sized(32).In(Palette.Night)).Sized(PhraseWidth - 30, PhraseHeight - 16);
+    private readonly Label text = new Label(Theme.Strong.Sized(32).In(Palette.Night)).Sized(PhraseWidth - 40, PhraseHeight - 16);
     private readonly MyCustomPanel emojiPanel;
     private readonly MyCustomPanel textPanel;
 
@@ -27,8 +27,8 @@ public sealed class ChatBubbles : Node
         // Each bubble keeps clear of the other, of the neighbours' and of the edge of the screen.
         var (sticker, phrase) = position switch
         {
-            SitPosition.Bot => (new Vector2(195, 20), new Vector2(-262, 100)),
-            SitPosition.Top => (new Vector2(-190, -20), new Vector2(258, -30)),
+            SitPosition.Bot => (new Vector2(195, 20), new Vector2(-275, 110)),
+            SitPosition.Top => (new Vector2(-205, -10), new Vector2(258, -30)),
             SitPosition.Left => (new Vector2(0, -180), new Vector2(258, -70)),
             _ => (new Vector2(0, -180), new Vector2(-258, -70)),
         };

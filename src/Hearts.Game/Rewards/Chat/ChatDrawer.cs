@@ -17,7 +17,7 @@ public sealed class ChatDrawer : Service<ChatDrawer>
             CloseTime = 0.15f,
         });
         Button = Add(Ui.IconButton("Table.Chat", Sprite.Icon("chat-circle-dots"), Panel.OpenPanel, ButtonSize));
-        Button.At(440, 380).OnLayer(Layers.Menu - 1).Hidden();
+        Button.At(440, 410).OnLayer(Layers.Menu - 1).Hidden();
     }
 
     public Dialog Panel { get; }

@@ -4,6 +4,11 @@ namespace Hearts.Game.Rewards;
 public sealed class ChatView : GameView, IAnyOnlineMatchListener, IAnyOnlineMatchRemovedListener,
     IAnyRecievedEmojiListener, IAnyRecievedTextListener, IAnySendEmojiListener, IAnySendTextListener, IAnyOnMainMenuListener
 {
+    private const float ButtonGlideSeconds = 0.3f;
+
+    /// <summary>Where the chat button waits while a score panel covers its own place.</summary>
+    private static readonly Vector2 UnderTheScores = new(440, 850);
+
     private readonly ChatBubbles[] seats = [.. Enum.GetValues<SitPosition>().Select(position => new ChatBubbles(position))];
 
     public ChatView()
@@ -41,6 +46,16 @@ public sealed class ChatView : GameView, IAnyOnlineMatchListener, IAnyOnlineMatc
 
     public void OnAnyRecievedText(CoreEntity entity, int textId, int playerId) =>
         SpeakerOf(Phrases.All.Find(textId), playerId)?.ShowPhrase(textId);
+
+    protected override void Start()
+    {
+        var home = ChatButtonObject.Position;
+        foreach (var scores in new[] { EndRoundView.instance.Panel, WinnerView.instance.WinPanel })
+        {
+            scores.Opening += () => ChatButtonObject.MoveTo(UnderTheScores, ButtonGlideSeconds);
+            scores.Closing += () => ChatButtonObject.MoveTo(home, ButtonGlideSeconds);
+        }
+    }
 
     /// <summary>The bubbles in which another seat's item is shown; null for one that is not to be.</summary>
     private ChatBubbles? SpeakerOf(ChatItem? item, int seat) =>

@@ -48,7 +48,7 @@ public sealed class SeatPlate : PlayerDisplay
     };
 
     /// <summary>The centre of the league badge, about 84 across, on the avatar's shoulder.</summary>
-    public Node RankSlot { get; } = new Node().At(68, -56);
+    public Node RankSlot { get; } = new Node { Scale = new Vector2(0.85f) }.At(-60, -58);
 
     public Node TurnBorder { get; } = new Node(new Picture(TableArt.TurnBorder)).Hidden();
 

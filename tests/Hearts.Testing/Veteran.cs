@@ -1,9 +1,9 @@
 using Hearts.Game.Content;
 
-namespace Hearts.Tests.Rules;
+namespace Hearts.Testing;
 
 /// <summary>A player who has every achievement already, so that only fees and prizes change their credit.</summary>
-internal static class Veteran
+public static class Veteran
 {
     public static TestDevice Device(int credit = Economy.StartingCredit, int rating = 300) => new(new DeviceSetup
     {
