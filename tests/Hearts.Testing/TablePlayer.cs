@@ -18,7 +18,8 @@ public sealed class TablePlayer(TestDevice device, int seed = 1)
     /// <summary>Whether the table waits for a card from this player, and would take one now.</summary>
     public bool CanPlay => device.Game.IsSelfOnTurn() && Hand.Any(IsWithinReach);
 
-    public bool CanPass => device.Game.IsPassing() && !device.Core.isOnPassingPanel && Hand.Any() && Hand.All(IsWithinReach);
+    public bool CanPass =>
+        device.Game.IsPassing() && !device.Core.isOnPassingPanel && Hand.Any() && Hand.All(IsWithinReach);
 
     /// <summary>Makes at most one move, if there is one to make, and never waits. Any click runs a frame.</summary>
     /// <returns>Whether it did anything.</returns>

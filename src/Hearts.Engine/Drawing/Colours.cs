@@ -21,7 +21,7 @@ public static class Colours
         byte Mix(byte from, byte to) => (byte)MathF.Round(float.Lerp(from, to, Math.Clamp(share, 0, 1)));
     }
 
-    /// <summary>Multiplies colours by a tint, whose opacity is left out; null for white, which changes nothing.</summary>
+    /// <summary>Multiplies colours by a tint, without its opacity; null for white, which changes nothing.</summary>
     internal static SKColorFilter? TintFilter(SKColor tint) => tint.WithAlpha(byte.MaxValue) == SKColors.White
         ? null
         : SKColorFilter.CreateBlendMode(tint.WithAlpha(byte.MaxValue), SKBlendMode.Modulate);

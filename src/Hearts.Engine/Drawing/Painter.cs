@@ -219,7 +219,8 @@ public sealed class Painter : IDisposable
         var shown = matrix.MapRect(box);
         var isPixelForPixel = matrix is { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 }
             && Math.Abs(shown.Width - raster.Width) < 1 && Math.Abs(shown.Height - raster.Height) < 1;
-        var sampling = new SKSamplingOptions(SKFilterMode.Linear, zoom < 0.5f ? SKMipmapMode.Nearest : SKMipmapMode.None);
+        var sampling =
+            new SKSamplingOptions(SKFilterMode.Linear, zoom < 0.5f ? SKMipmapMode.Nearest : SKMipmapMode.None);
         var pose = isPixelForPixel
             ? Copy(raster, MathF.Round(shown.Left), MathF.Round(shown.Top), tint)
             : new StillCache.Pose(raster, box, matrix, tint, sampling);

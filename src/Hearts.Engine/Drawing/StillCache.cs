@@ -63,7 +63,8 @@ internal sealed class StillCache : IDisposable
     }
 
     /// <summary>All that decides which pixels a raster gives, but its opacity.</summary>
-    public readonly record struct Pose(SKImage Raster, SKRect Box, SKMatrix Matrix, SKColor Tint, SKSamplingOptions Sampling)
+    public readonly record struct Pose(
+        SKImage Raster, SKRect Box, SKMatrix Matrix, SKColor Tint, SKSamplingOptions Sampling)
     {
         public SKRectI Area => SKRectI.Ceiling(Matrix.MapRect(Box), outwards: true);
     }

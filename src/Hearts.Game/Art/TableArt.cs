@@ -52,7 +52,8 @@ public static class TableArt
             painter.Canvas.Save();
             painter.Canvas.RotateDegrees(side * 6, 0, 124);
             painter.Canvas.ClipPath(half, keeps, antialias: true);
-            painter.Canvas.DrawPath(heart, painter.Gradient(new(0, -120), new(0, 120), Palette.Rose, Palette.Pomegranate));
+            var red = painter.Gradient(new(0, -120), new(0, 120), Palette.Rose, Palette.Pomegranate);
+            painter.Canvas.DrawPath(heart, red);
             painter.Canvas.DrawPath(heart, painter.Stroke(Palette.Ivory, 6));
             painter.Canvas.Restore();
         }

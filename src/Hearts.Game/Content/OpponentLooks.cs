@@ -27,7 +27,8 @@ public static class OpponentLooks
         ContentCheck.That(
             OfflineAvatars.All(id => Avatars.All.Find(id) is not null), "An offline opponent's avatar is missing.");
         ContentCheck.That(
-            IndexesOfTitlesForOfflineBots.Concat(IndexesOfTitlesForOnlineBots).All(id => Titles.All.Find(id) is not null),
+            IndexesOfTitlesForOfflineBots.Concat(IndexesOfTitlesForOnlineBots)
+                .All(id => Titles.All.Find(id) is not null),
             "A computer player's title is missing.");
     }
 }

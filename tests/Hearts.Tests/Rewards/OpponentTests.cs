@@ -51,7 +51,7 @@ public sealed class OpponentTests : IDisposable
 
         Assert.Equal(titled, Share(() => ComputerLooks.OnlineTitle(mode) != Titles.None), 0.03);
         Assert.Equal(drawn * 22 / 24, Share(() => ComputerLooks.CardBack(mode) > 1), 0.03);
-        Assert.Equal(1, Share(() => Avatars.All.Find(ComputerLooks.Avatar(BOTGender.Female, mode))!.Type == AvatarType.Woman));
+        Assert.Equal(1, Share(() => TypeOf(ComputerLooks.Avatar(BOTGender.Female, mode)) == AvatarType.Woman));
     }
 
     [Fact]
@@ -75,7 +75,7 @@ public sealed class OpponentTests : IDisposable
     [InlineData(999, 2, true, null)]
     [InlineData(3, 1, true, null)]
     [InlineData(3, 5, true, null)]
-    public void A_sticker_opens_its_senders_bubble_if_it_may_be_shown(int id, int seat, bool allowsBadWords, string? bubble)
+    public void An_allowed_sticker_opens_its_senders_bubble(int id, int seat, bool allowsBadWords, string? bubble)
     {
         SitDownWithSilentOpponents();
         Core.isSettingBadWords = allowsBadWords;
@@ -128,6 +128,8 @@ public sealed class OpponentTests : IDisposable
         device.Step(2);
         Assert.False(device.IsVisible("Table.Chat"));
     }
+
+    private static AvatarType TypeOf(int avatar) => Avatars.All.Find(avatar)!.Type;
 
     /// <summary>Computer players chat only online.</summary>
     private void SitDownWithSilentOpponents() => device.Click("Menu.Offline");

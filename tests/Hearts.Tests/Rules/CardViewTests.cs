@@ -103,7 +103,7 @@ public sealed class CardViewTests : IDisposable
     {
         device.Core.isSettingDragCards = true;
         Deal();
-        player.PlayUntil(() => player.CanPlay && player.Hand.Count(card => card is { IsReady: true, IsMoving: false }) > 1);
+        player.PlayUntil(() => player.CanPlay && player.Hand.Count(card => card.IsReady && !card.IsMoving) > 1);
         var card = player.Hand.Last(card => card.IsReady);
         var pointer = device.Device.Pointer;
         pointer.MoveTo(device.Aim(card)!.Value);

@@ -93,7 +93,8 @@ public sealed class TableViewTests : IDisposable
 
             Assert.Equal(["Winner"], device.OpenPanels.Intersect(["Winner", "EndRound"]));
             Assert.True(device.Shows("شما بردید!"));
-            Assert.True(device.Shows(device.Core.myName.Value, "Winner.Place1") && device.Shows(reward, "Winner.Place1"));
+            Assert.True(device.Shows(device.Core.myName.Value, "Winner.Place1"));
+            Assert.True(device.Shows(reward, "Winner.Place1"));
             Assert.True(device.Shows("75", "Winner.Place4"));
             Assert.Same(Avatars.All.Find(32)!.Picture, device.Find<PlayerDisplay>("Winner.Place4").Avatar.Sprite);
             device.Click("Winner.Exit");
@@ -152,11 +153,14 @@ public sealed class TableViewTests : IDisposable
         using var party = new FriendsParty(4).Gather().Start();
         party.PlayUntil(() => party.Devices.All(each => each.Game.isEndStep), seconds: 60);
         party.Host.Run(0.6f);
-        var tricks = party.Devices.Select(each => new TablePlayer(each).Cards.Where(card => card.LinkedEntity.isPlayed).ToList()).ToList();
+        var tricks = party.Devices
+            .Select(each => new TablePlayer(each).Cards.Where(card => card.LinkedEntity.isPlayed).ToList())
+            .ToList();
         foreach (var (each, trick) in party.Devices.Zip(tricks))
         {
             Assert.Equal(Seats.Count, trick.Count(card => card.IsFaceUp && !card.IsGreyed));
-            Assert.All(trick, card => Assert.Equal(each.Game.PositionOf(card.LinkedEntity.playerCardId.Id), SideOf(card)));
+            Assert.All(trick, card =>
+                Assert.Equal(each.Game.PositionOf(card.LinkedEntity.playerCardId.Id), SideOf(card)));
         }
 
         party.Host.Run(2.5f);

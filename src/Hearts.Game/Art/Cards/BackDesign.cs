@@ -1,7 +1,3 @@
-using System.Numerics;
-using Hearts.Engine.Drawing;
-using SkiaSharp;
-
 namespace Hearts.Game.Art;
 
 /// <summary>One shape of a pattern: an SVG outline in a tile that runs from -10 to 10 both ways.</summary>
@@ -29,7 +25,7 @@ internal sealed record BackDesign(SKColor Ground, SKColor Trim, float Tile, Meda
     /// <summary>Whether every other row is shifted by half a tile, like bricks.</summary>
     public bool IsStaggered { get; init; }
 
-    /// <summary>The colour of the border and of the medallion's ground. Darkening a pale ground would only grey it.</summary>
+    /// <summary>The colour of the border and the medallion. Set it for a pale ground, which darkens to grey.</summary>
     public SKColor Shade { get; init; } = Ground.Mixed(CardInks.Black, 0.3f);
 
     public void Draw(Painter painter)

@@ -1,4 +1,3 @@
-using Hearts.Engine.Drawing;
 using static Hearts.Game.Art.CardInks;
 
 namespace Hearts.Game.Art;
@@ -36,7 +35,8 @@ internal static class BackDesigns
             new("M10,-2L11.6,0L10,2L8.4,0Z", Madder)) { IsStaggered = true, Shade = Cypress },
         // Honeycomb
         new(Walnut, Gold, 34, Medallion.Sun,
-            new("M-10,6.7V-6.7L0,-13.3L10,-6.7", Gold, 1, 1.3f), new("M0,-7L5,-3.5V3.5L0,7L-5,3.5V-3.5Z", Clay)) { IsStaggered = true },
+            new("M-10,6.7V-6.7L0,-13.3L10,-6.7", Gold, 1, 1.3f),
+                new("M0,-7L5,-3.5V3.5L0,7L-5,3.5V-3.5Z", Clay)) { IsStaggered = true },
         // Rose garden
         new(Wine, Rose, 57, Medallion.None,
             new(Petal, Rose, 8), new(Dot, Gold), new("M10,10Q5,10 6,6Q10,5 10,10Z", Pistachio, 4)),
@@ -57,11 +57,13 @@ internal static class BackDesigns
             new("M-9,-7.5H-1M-9,-2.5H-1", Pistachio, 2, 2.2f), new("M2.5,-9V-1M7.5,-9V-1", Gold, 2, 2.2f)),
         // Night sky
         new(Black, Gold, 50, Medallion.Sun,
-            new("M0,-6Q0.6,-0.6 6,0L0,0Z", Gold, 4), new("M10,-2Q10,0 12,0Q10,0 10,2Q10,0 8,0Q10,0 10,-2Z", Sky)) { IsStaggered = true },
+            new("M0,-6Q0.6,-0.6 6,0L0,0Z", Gold, 4),
+                new("M10,-2Q10,0 12,0Q10,0 10,2Q10,0 8,0Q10,0 10,-2Z", Sky)) { IsStaggered = true },
         // Tulips
         new(Paper, Madder, 50, Medallion.None,
             new("M0,1V9M0,8Q-1,4 -5,3M0,8Q1,4 5,3", Cypress, 1, 1.2f),
-            new("M0,2C-6,2 -4,-4 -5,-7L-2,-5L0,-9L2,-5L5,-7C4,-4 6,2 0,2Z", Red)) { IsStaggered = true, Shade = Madder },
+            new("M0,2C-6,2 -4,-4 -5,-7L-2,-5L0,-9L2,-5L5,-7C4,-4 6,2 0,2Z", Red))
+                { IsStaggered = true, Shade = Madder },
         // Pinwheels
         new(Teal, Cream, 43, Medallion.None, new("M0,0V-10L4,-6Z", Cream, 8), new(Dot, Clay)),
         // Peacock feathers
@@ -78,7 +80,8 @@ internal static class BackDesigns
             new("M7,10H13M10,7V13", Gold, 1, 0.9f)),
         // Mirror work
         new(Sky, Paper, 34, Medallion.Star,
-            new("M0,0V-10L10,0Z", Paper, 2), new("M0,0V-10L-10,0Z", Lapis, 2), new(Lozenge, Night, 1, 0.5f)) { Shade = Lapis },
+            new("M0,0V-10L10,0Z", Paper, 2), new("M0,0V-10L-10,0Z", Lapis, 2),
+                new(Lozenge, Night, 1, 0.5f)) { Shade = Lapis },
         // Vine scrolls
         new(Cypress, Gold, 57, Medallion.Rosette,
             new("M-10,0C-10,-11 1,-10 0,-4C-1,0 -6,-1 -5,-4M-10,0C-4,3 4,-3 10,0", Gold, 2, 0.8f),
@@ -89,7 +92,8 @@ internal static class BackDesigns
             new("M0,-9L2.6,-5L0,-1L-2.6,-5Z", Turquoise, 2), new("M10,-10L8,-5L12,5L10,10", Cream, 1, 0.8f)),
         // Hearts
         new(Rose, Paper, 48, Medallion.Rosette,
-            new("M0,-0.8C-7,-6 -2,-10.5 0,-7C2,-10.5 7,-6 0,-0.8Z", Madder, 4), new(CornerLozenge, Paper)) { Shade = Madder },
+            new("M0,-0.8C-7,-6 -2,-10.5 0,-7C2,-10.5 7,-6 0,-0.8Z", Madder, 4),
+                new(CornerLozenge, Paper)) { Shade = Madder },
         // Goldfish pool
         new(Lapis, Sky, 54, Medallion.None,
             new("M-10,8Q-5,5 0,8T10,8", Sky, 1, 0.7f),

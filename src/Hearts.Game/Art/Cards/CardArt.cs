@@ -1,32 +1,26 @@
-using System.Numerics;
-using Hearts.Engine.Drawing;
-using SkiaSharp;
-
 namespace Hearts.Game.Art;
 
-/// <summary>Every picture that a playing card can show. All look the same either way up.</summary>
+/// <summary>Every picture that a playing card can show. Faces read either way up.</summary>
 public static class CardArt
 {
     public const float CornerRadius = 18;
 
-    private const int RanksInSuit = 13;
-    private const int LowestRank = 2;
-    private const int FirstSpecialTwo = 100;
-    private const int QueenOfSpades = 36;
-    private const int TwoOfClubs = 0;
     private const float ShadowMargin = 10;
 
     private static readonly Sprite[] Faces =
     [
-        .. Enumerable.Range(0, 4 * RanksInSuit).Select(id =>
-            Card(painter => CardFaces.Draw(painter, (CardSuit)(id / RanksInSuit), LowestRank + (id % RanksInSuit)))),
+        .. Enumerable.Range(0, Deck.Size).Select(id =>
+            Card(painter => CardFaces.Draw(painter, (CardSuit)(id / Deck.SuitSize), Deck.RankOf(id)))),
     ];
 
     private static readonly Sprite[] Queens =
-        [Faces[QueenOfSpades], .. Portraits.SpecialQueens.Select(queen => Special(CardSuit.Spades, 12, queen))];
+    [
+        Faces[Deck.QueenOfSpades],
+        .. Portraits.SpecialQueens.Select(queen => Special(CardSuit.Spades, Deck.Queen, queen)),
+    ];
 
     private static readonly Sprite[] Twos =
-        [Faces[TwoOfClubs], .. Portraits.SpecialTwos.Select(two => Special(CardSuit.Clubs, LowestRank, two))];
+        [Faces[Deck.TwoOfClubs], .. Portraits.SpecialTwos.Select(two => Special(CardSuit.Clubs, Deck.Two, two))];
 
     private static readonly Sprite[] Backs = [.. BackDesigns.All.Select(design => Card(design.Draw))];
 
@@ -43,7 +37,8 @@ public static class CardArt
     public static Sprite Back(int id) => Backs[id];
 
     /// <summary>Queen of spades 0-7 or two of clubs 100-107; the first of each is the ordinary face.</summary>
-    public static Sprite SpecialFace(int id) => id < FirstSpecialTwo ? Queens[id] : Twos[id - FirstSpecialTwo];
+    public static Sprite SpecialFace(int id) =>
+        id < SpecialFaces.OrdinaryTwo ? Queens[id] : Twos[id - SpecialFaces.OrdinaryTwo];
 
     private static Sprite Special(CardSuit suit, int rank, Portrait portrait) =>
         Card(painter => CardFaces.DrawSpecial(painter, suit, rank, portrait));

@@ -1,16 +1,9 @@
-using System.Numerics;
-using Hearts.Engine.Drawing;
-using Hearts.Engine.Text;
-using SkiaSharp;
-
 namespace Hearts.Game.Art;
 
 /// <summary>Prints card faces. The indices keep to the strip of a card that shows in a fan of thirteen.</summary>
 internal static class CardFaces
 {
     private const int Ten = 10;
-    private const int Jack = 11;
-    private const int Ace = 14;
     private const int CourtCardsInSuit = 3;
     private const float IndexX = -73;
     private const float PipColumn = 20;
@@ -22,11 +15,12 @@ internal static class CardFaces
 
     /// <summary>Encloses the pips, so that the suit signs of the indices are not counted with them.</summary>
     private const string Cartouche =
-        "M0,-139C10,-124 43,-130 43,-106V106C43,130 10,124 0,139C-10,124 -43,130 -43,106V-106C-43,-130 -10,-124 0,-139Z";
+        "M0,-139C10,-124 43,-130 43,-106V106C43,130 10,124 0,139"
+        + "C-10,124 -43,130 -43,106V-106C-43,-130 -10,-124 0,-139Z";
 
     private static readonly string[] RankNames = ["2", "3", "4", "5", "6", "7", "8", "9", "10", "J", "Q", "K", "A"];
 
-    /// <summary>For the two to the ten: the heights of the pairs of pips, and of the single pips between them.</summary>
+    /// <summary>For the two to the ten: the heights of the pairs of pips, and of the single ones.</summary>
     private static readonly (float[] Pairs, float[] Singles)[] PipRows =
     [
         ([], [-56, 56]),
@@ -47,11 +41,11 @@ internal static class CardFaces
             case <= Ten:
                 DrawPips(painter, suit, rank);
                 break;
-            case Ace:
+            case Deck.Ace:
                 DrawAce(painter, suit);
                 break;
             default:
-                DrawPortrait(painter, Portraits.Court[((int)suit * CourtCardsInSuit) + rank - Jack]);
+                DrawPortrait(painter, Portraits.Court[((int)suit * CourtCardsInSuit) + rank - Deck.Jack]);
                 break;
         }
 
@@ -77,14 +71,14 @@ internal static class CardFaces
         painter.Canvas.Save();
         painter.Canvas.Translate(IndexX, -110);
         painter.Canvas.Scale(rank == Ten ? 0.72f : 1, 1);
-        painter.Text(RankNames[rank - 2], Vector2.Zero, new TextStyle(64, Ink(suit), FontWeight.Bold));
+        painter.Text(RankNames[rank - Deck.Two], Vector2.Zero, new TextStyle(64, Ink(suit), FontWeight.Bold));
         painter.Canvas.Restore();
         Suits.Draw(painter, suit, new(IndexX, -50), 46, Ink(suit));
     });
 
     private static void DrawPips(Painter painter, CardSuit suit, int rank)
     {
-        var (pairs, singles) = PipRows[rank - 2];
+        var (pairs, singles) = PipRows[rank - Deck.Two];
         var size = pairs.Length == 0 ? 58 : 34;
         using var cartouche = SKPath.ParseSvgPathData(Cartouche);
         painter.Canvas.DrawPath(cartouche, painter.Fill(CardInks.Cream));

@@ -1,6 +1,3 @@
-using Hearts.Engine.Drawing;
-using SkiaSharp;
-
 namespace Hearts.Game.Art;
 
 /// <summary>The geometry that ornaments are built from.</summary>

@@ -1,5 +1,3 @@
-using Hearts.Engine.Drawing;
-using SkiaSharp;
 using static Hearts.Game.Art.CardInks;
 
 namespace Hearts.Game.Art;

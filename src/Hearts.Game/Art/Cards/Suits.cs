@@ -1,7 +1,3 @@
-using System.Numerics;
-using Hearts.Engine.Drawing;
-using SkiaSharp;
-
 namespace Hearts.Game.Art;
 
 /// <summary>The four suit symbols, which the font lacks. The sprites are white, to be tinted.</summary>

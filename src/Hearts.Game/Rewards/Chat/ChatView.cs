@@ -2,14 +2,16 @@ namespace Hearts.Game.Rewards;
 
 /// <summary>Shows what is said in an online match in the speaker's bubbles, and offers the chat button.</summary>
 public sealed class ChatView : GameView, IAnyOnlineMatchListener, IAnyOnlineMatchRemovedListener,
-    IAnyRecievedEmojiListener, IAnyRecievedTextListener, IAnySendEmojiListener, IAnySendTextListener, IAnyOnMainMenuListener
+    IAnyRecievedEmojiListener, IAnyRecievedTextListener, IAnySendEmojiListener, IAnySendTextListener,
+        IAnyOnMainMenuListener
 {
     private const float ButtonGlideSeconds = 0.3f;
 
     /// <summary>Where the chat button waits while a score panel covers its own place.</summary>
     private static readonly Vector2 UnderTheScores = new(440, 850);
 
-    private readonly ChatBubbles[] seats = [.. Enum.GetValues<SitPosition>().Select(position => new ChatBubbles(position))];
+    private readonly ChatBubbles[] seats =
+        [.. Enum.GetValues<SitPosition>().Select(position => new ChatBubbles(position))];
 
     public ChatView()
     {

@@ -34,7 +34,8 @@ public static class ComputerLooks
 
     private static bool IsPlain(OnlineRoomMode? mode) => Rng.Range(0, 100) < OpponentLooks.PlainChance - Bonus(mode);
 
-    private static int Bonus(OnlineRoomMode? mode) => mode == OnlineRoomMode.Standard ? OpponentLooks.StandardRoomBonus : 0;
+    private static int Bonus(OnlineRoomMode? mode) =>
+        mode == OnlineRoomMode.Standard ? OpponentLooks.StandardRoomBonus : 0;
 
     private static bool Suits(AvatarType type, BOTGender gender) => gender switch
     {
@@ -69,7 +70,8 @@ public abstract class OnlineOpponentSystem(Contexts contexts)
     protected sealed override void Execute(List<GameEntity> seatings)
     {
         // A person who has left keeps the looks that the others know.
-        foreach (var seat in core.OnlineSeats().Where(seat => seat.isOnlineBot && !seat.isReplacedWithBotAfterDisconnect))
+        var computers = core.OnlineSeats().Where(seat => seat.isOnlineBot && !seat.isReplacedWithBotAfterDisconnect);
+        foreach (var seat in computers)
         {
             if (game.OpponentPositionOf(seat.onlinePlayer.PlayerId) is { } position)
             {

@@ -2,7 +2,8 @@ using Looks = Hearts.Game.Model.OnlinePlayerMiscVisualStuffComponent;
 
 namespace Hearts.Game.Rewards;
 
-public sealed class AddCardBackIndexToSelfSystem(Contexts contexts) : GameReactiveSystem(contexts, GameMatcher.Self.Added())
+public sealed class AddCardBackIndexToSelfSystem(Contexts contexts)
+    : GameReactiveSystem(contexts, GameMatcher.Self.Added())
 {
     protected override bool Filter(GameEntity card) => card.isSelf && core.hasMyCardBack;
 
@@ -13,7 +14,8 @@ public sealed class AddCardBackIndexToSelfSystem(Contexts contexts) : GameReacti
 public sealed class AddCardBackIndexToCardSystems(Contexts contexts) : CoreReactiveSystem(
     contexts, CoreMatcher.TopCardBack.Added(), CoreMatcher.RightCardBack.Added(), CoreMatcher.LeftCardBack.Added())
 {
-    protected override bool Filter(CoreEntity change) => core is { hasTopCardBack: true, hasRightCardBack: true, hasLeftCardBack: true };
+    protected override bool Filter(CoreEntity change) =>
+        core is { hasTopCardBack: true, hasRightCardBack: true, hasLeftCardBack: true };
 
     protected override void Execute(List<CoreEntity> changes)
     {

@@ -46,7 +46,8 @@ public sealed class IngameNameViews : GameView, IAnyOnlinePlayerNameListener, IA
     }
 }
 
-public sealed class OpponentAvatarView : GameView, IAnyRightAvatarListener, IAnyTopAvatarListener, IAnyLeftAvatarListener
+public sealed class OpponentAvatarView
+    : GameView, IAnyRightAvatarListener, IAnyTopAvatarListener, IAnyLeftAvatarListener
 {
     public void OnAnyRightAvatar(CoreEntity entity, int index) => Show(SitPosition.Right, index);
 

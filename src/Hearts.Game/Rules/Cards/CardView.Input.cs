@@ -31,8 +31,8 @@ public sealed partial class CardView :
         }
         else if (core.isOnlineMatch)
         {
-            SetReady(false);
-            this.After(core.turnDelay.Value, Offer);
+            SetColliders(false);
+            this.StartRoutine(ActiveMeCr());
         }
     }
 
@@ -43,7 +43,7 @@ public sealed partial class CardView :
             ReturnToSlot(ReturnSeconds);
         }
 
-        SetReady(false);
+        SetColliders(false);
         Grey();
     }
 
@@ -98,16 +98,22 @@ public sealed partial class CardView :
         }
     }
 
+    private IEnumerator<Wait> ActiveMeCr()
+    {
+        yield return Wait.Seconds(core.turnDelay.Value);
+        Offer();
+    }
+
     private void Offer()
     {
         if (LinkedEntity.isPossibleToDrop)
         {
             Whiten();
-            SetReady(true);
+            SetColliders(true);
         }
     }
 
-    private void SetReady(bool isReady)
+    private void SetColliders(bool isReady)
     {
         IsReady = isReady;
         if (!isReady)

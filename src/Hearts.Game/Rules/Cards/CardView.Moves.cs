@@ -10,6 +10,7 @@ public sealed partial class CardView :
 
     private const int TrickOrder = 60;
     private const int CollectingOrder = 100;
+    private const int MostHalfTurns = 3;
     private const float TrickScale = 0.9f;
     private const float CollectingScale = 0.66f;
     private const float SlotTiltPerPixel = 0.03f;
@@ -63,7 +64,7 @@ public sealed partial class CardView :
 
         if (totalCardsInHand == Deck.HandSize && entity.isPossibleToDrop)
         {
-            SetReady(true);
+            SetColliders(true);
         }
     }
 
@@ -74,15 +75,14 @@ public sealed partial class CardView :
             return;
         }
 
-        if (game.Player(entity.HandSeat()) is not { hasBot: true })
+        if (game.Player(entity.HandSeat()) is { hasBot: true })
+        {
+            this.StartRoutine(MoveSelectedCardWithDelayCr());
+        }
+        else
         {
             Lift(true);
-            return;
         }
-
-        // A computer that has taken over the seat should seem to think about each card.
-        var thought = Rng.Range(QuickestChoiceSeconds, SlowestChoiceSeconds);
-        this.After(core.isOnlineMatch && !core.IsFriendsRoom() ? thought : PromptChoiceSeconds, () => Lift(true));
     }
 
     public void OnSelectForPassRemoved(GameEntity entity)
@@ -103,11 +103,11 @@ public sealed partial class CardView :
         LeaveHand();
         (isTaken, body.IsActive) = (false, true);
         Order = TrickOrder + pos;
-        var halfTurns = Rng.Range(1, 4);
-        Travel(new CardPose(place, (place.X * SlotTiltPerPixel) + (180 * halfTurns), TrickScale), PlaySeconds, spins: true);
+        var angle = (place.X * SlotTiltPerPixel) + (180 * Rng.Range(1, MostHalfTurns + 1));
+        Travel(new CardPose(place, angle, TrickScale), PlaySeconds, spins: true);
 
         // A card restored from another device's board was never dropped here, so nothing else would show it.
-        this.After(TurnUpDelay, TurnUp);
+        this.StartRoutine(RemoveHiddenCr());
     }
 
     public void OnCardRotation(GameEntity entity, float rotation) => this.RotateTo(-rotation, TurnSeconds);
@@ -139,6 +139,14 @@ public sealed partial class CardView :
             .Then(() => body.IsActive = false);
     }
 
+    /// <summary>A computer that has taken over the seat should seem to think about each card.</summary>
+    private IEnumerator<Wait> MoveSelectedCardWithDelayCr()
+    {
+        var thought = Rng.Range(QuickestChoiceSeconds, SlowestChoiceSeconds);
+        yield return Wait.Seconds(core.isOnlineMatch && !core.IsFriendsRoom() ? thought : PromptChoiceSeconds);
+        Lift(LinkedEntity.isSelectForPass);
+    }
+
     private void Deal()
     {
         var delay = myPos * DealStagger;
@@ -165,7 +173,7 @@ public sealed partial class CardView :
     private void LeaveHand()
     {
         (isInHand, isBeingDealt, highlight.IsActive) = (false, false, false);
-        SetReady(false);
+        SetColliders(false);
         Whiten();
     }
 

@@ -1,6 +1,6 @@
 namespace Hearts.Game.Rules;
 
-/// <summary>One playing card on the table. This file holds what it shows; the others, how it moves and is played.</summary>
+/// <summary>One playing card. This file holds what it shows; the others, how it moves and is played.</summary>
 public sealed partial class CardView : Node,
     ICardListener, IRankListener, ISelfListener, IOnlineUniqueCardListener, IPlayerCardIdListener,
     ICardBackIndexListener, IHiddenCardListener, IHiddenCardRemovedListener, IAnyStartRoundListener,
@@ -17,8 +17,8 @@ public sealed partial class CardView : Node,
 
     /// <summary>Carries the pictures, so that flipping and hovering leave the card's own place alone.</summary>
     private readonly Node body;
-    private readonly Picture face = new Picture(null, CardArt.SpriteSize.X, CardArt.SpriteSize.Y).Hidden();
-    private readonly Picture back = new(CardArt.Back(0));
+    private readonly Picture MainSpriteRenderer = new Picture(null, 0) { Size = CardArt.SpriteSize }.Hidden();
+    private readonly Picture BackSpriteRenderer = new(CardArt.Back(0));
     private readonly Picture highlight = new Picture(Views.TwoOfClubsBorder).Hidden();
     private int cardId;
     private bool wantsFaceUp;
@@ -27,7 +27,7 @@ public sealed partial class CardView : Node,
     public CardView(CoreContext core, GameContext game)
     {
         (this.core, this.game) = (core, game);
-        body = Add(new Node(face, back, highlight));
+        body = Add(new Node(MainSpriteRenderer, BackSpriteRenderer, highlight));
         (Size, Position, Scale) = (CardArt.CardSize, TableLayout.Centre, new Vector2(TrickScale));
 
         // A card that cannot be played still stops the pointer, or a tap on it would play the one beneath.
@@ -36,14 +36,14 @@ public sealed partial class CardView : Node,
 
     public GameEntity LinkedEntity { get; private set; } = null!;
 
-    public bool IsFaceUp => face.IsActive;
+    public bool IsFaceUp => MainSpriteRenderer.IsActive;
 
-    public bool IsGreyed => face.Tint != SKColors.White;
+    public bool IsGreyed => MainSpriteRenderer.Tint != SKColors.White;
 
     public bool IsHighlighted => highlight.IsActive;
 
     /// <summary>The picture that is showing.</summary>
-    public Sprite? Sprite => IsFaceUp ? face.Sprite : back.Sprite;
+    public Sprite? Sprite => IsFaceUp ? MainSpriteRenderer.Sprite : BackSpriteRenderer.Sprite;
 
     private static ViewService Views => ViewService.instance;
 
@@ -51,7 +51,8 @@ public sealed partial class CardView : Node,
 
     public void OnCard(GameEntity entity, int id) => (LinkedEntity, cardId, Name) = (entity, id, NameOf(id));
 
-    public void OnRank(GameEntity entity, int value) => face.Sprite = Views.Face(entity.cardSuite.value, value);
+    public void OnRank(GameEntity entity, int value) =>
+        MainSpriteRenderer.Sprite = Views.Face(entity.cardSuite.value, value);
 
     public void OnSelf(GameEntity entity)
     {
@@ -74,7 +75,7 @@ public sealed partial class CardView : Node,
         };
         if (special is not null)
         {
-            face.Sprite = CardArt.SpecialFace(special.Id);
+            MainSpriteRenderer.Sprite = CardArt.SpecialFace(special.Id);
         }
     }
 
@@ -90,7 +91,7 @@ public sealed partial class CardView : Node,
     {
         if (CardBacks.All.Find(index) is not null)
         {
-            back.Sprite = CardArt.Back(index);
+            BackSpriteRenderer.Sprite = CardArt.Back(index);
         }
     }
 
@@ -98,27 +99,21 @@ public sealed partial class CardView : Node,
     {
         wantsFaceUp = false;
         flip?.Stop();
-        (body.Scale, face.IsActive, back.IsActive) = (Vector2.One, false, true);
+        (body.Scale, MainSpriteRenderer.IsActive, BackSpriteRenderer.IsActive) = (Vector2.One, false, true);
     }
 
-    public void OnHiddenCardRemoved(GameEntity entity) => this.After(TurnUpDelay, () =>
-    {
-        if (!entity.isHiddenCard)
-        {
-            TurnUp();
-        }
-    });
+    public void OnHiddenCardRemoved(GameEntity entity) => this.StartRoutine(RemoveHiddenCr());
 
     public void OnAnyStartRound(GameEntity entity)
     {
-        if (cardId != Deck.TwoOfClubs)
+        if (cardId == Deck.TwoOfClubs)
+        {
+            this.StartRoutine(TwoBorder());
+        }
+        else
         {
             Grey();
-            return;
         }
-
-        // Asked after the wait: a round without a pass starts before the local player's cards are marked.
-        this.After(HighlightDelay, () => highlight.IsActive = LinkedEntity.isSelf && isInHand);
     }
 
     public void OnDropCard(GameEntity entity) => Whiten();
@@ -126,18 +121,40 @@ public sealed partial class CardView : Node,
     public void OnDestroyed(GameEntity entity)
     {
         IgnoresPointer = true;
-        SetReady(false);
+        SetColliders(false);
         this.StopRoutines();
-        this.FadeTo(0, FadeSeconds).Delayed(LingerSeconds - FadeSeconds).Then(Destroy);
+        this.StartRoutine(DestroyCr());
     }
 
-    private void Whiten() => face.Tint = SKColors.White;
+    private IEnumerator<Wait> RemoveHiddenCr()
+    {
+        yield return Wait.Seconds(TurnUpDelay);
+        if (!LinkedEntity.isHiddenCard || !isInHand)
+        {
+            TurnUp();
+        }
+    }
+
+    // Its owner is asked after the wait: a round without a pass starts before the own cards are marked.
+    private IEnumerator<Wait> TwoBorder()
+    {
+        yield return Wait.Seconds(HighlightDelay);
+        highlight.IsActive = LinkedEntity.isSelf && isInHand;
+    }
+
+    private IEnumerator<Wait> DestroyCr()
+    {
+        yield return Wait.Seconds(LingerSeconds - FadeSeconds);
+        this.FadeTo(0, FadeSeconds).Then(Destroy);
+    }
+
+    private void Whiten() => MainSpriteRenderer.Tint = SKColors.White;
 
     private void Grey()
     {
         if (isInHand)
         {
-            face.Tint = Views.CardDeactivatedColor;
+            MainSpriteRenderer.Tint = Views.CardDeactivatedColor;
         }
     }
 
@@ -152,7 +169,7 @@ public sealed partial class CardView : Node,
 
         flip = body.ScaleTo(new Vector2(0.05f, 1), HalfFlipSeconds, Ease.InQuad).Then(() =>
         {
-            (face.IsActive, back.IsActive) = (true, false);
+            (MainSpriteRenderer.IsActive, BackSpriteRenderer.IsActive) = (true, false);
             flip = body.ScaleTo(1, HalfFlipSeconds);
         });
     }

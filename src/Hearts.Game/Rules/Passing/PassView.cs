@@ -18,7 +18,8 @@ public sealed class PassView : GameView, IAnyRoundListener, IAnyReadyForPassList
         prompt = Add(Plate(new Label("سه کارت انتخاب کنید", Theme.Heading), receiver).Named("Pass.Prompt").Hidden());
         var button = Ui.Button("Pass.Button", "رد کردن کارت‌ها", Theme.Gold, Pass);
         PassButtonStage = Add(new Node(arrow.At(0, -160), button).Hidden());
-        var waiting = Plate(new Picture(Sprite.Emoji("hourglass-not-done"), 90), new Label("در انتظار بقیه…", Theme.Strong));
+        var waiting = Plate(new Picture(Sprite.Emoji("hourglass-not-done"), 90),
+            new Label("در انتظار بقیه…", Theme.Strong));
         WaitingForPassPanel = Add(new MyCustomPanel("Pass.Waiting", waiting)
         {
             Layer = null,

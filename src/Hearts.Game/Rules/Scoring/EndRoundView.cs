@@ -1,7 +1,8 @@
 namespace Hearts.Game.Rules;
 
 /// <summary>The scores between two rounds. Offline its button deals the next; online a countdown does.</summary>
-public sealed class EndRoundView : Service<EndRoundView>, IAnyEndRoundListener, IAnyStartListener, IAnyOnMainMenuListener
+public sealed class EndRoundView
+    : Service<EndRoundView>, IAnyEndRoundListener, IAnyStartListener, IAnyOnMainMenuListener
 {
     private readonly ScoreScreenClass scoreScreen = new ScoreScreenClass().Hidden();
     private readonly Label limit = new(Theme.Hint);
@@ -12,7 +13,8 @@ public sealed class EndRoundView : Service<EndRoundView>, IAnyEndRoundListener, 
         OfflineNextMatchButton = Ui.Button("EndRound.Next", "دور بعد", Theme.Gold, DealNextRound);
         var quit = Ui.Button("EndRound.Quit", "ترک میز", Theme.Blue, AskToQuit).Wide(280);
         offlineButtons = new Row(OfflineNextMatchButton, quit) { Spacing = Theme.Gap };
-        Panel = Add(new Dialog("EndRound", "پایان دور", scoreBoard, limit, ProgressSlot, offlineButtons, new NextRoundCountdownView())
+        var countdown = new NextRoundCountdownView();
+        Panel = Add(new Dialog("EndRound", "پایان دور", scoreBoard, limit, ProgressSlot, offlineButtons, countdown)
         {
             HasCloseButton = false,
             Layer = Layers.Scores,

@@ -31,7 +31,8 @@ public sealed class ScoreView : GameView, IAnyScoreListener, IAnyRoundScoreListe
     private IEnumerable<PlayerDisplay> DisplaysOf(GameEntity player) =>
         PositionOf(player) is { } position ? TableScreen.instance.Displays(position) : [];
 
-    private SitPosition? PositionOf(GameEntity player) => player.hasPlayerId ? game.PositionOf(player.playerId.Id) : null;
+    private SitPosition? PositionOf(GameEntity player) =>
+        player.hasPlayerId ? game.PositionOf(player.playerId.Id) : null;
 
     private void Reorder()
     {

@@ -29,7 +29,7 @@ public sealed class WinnerView : Service<WinnerView>, IAnyWinnerListener, IAnyOn
             BlackImageTransparency = 0.95f,
         });
         WinPanel.Title.Parent!.Add(new Node(new Picture(Tilework.Halo, 380), emblem).At(0, -255));
-        WinPanel.Body.At(0, 150);
+        WinPanel.Body.At(0, 240);
         WinPanel.Add(HappyParticleSystem);
     }
 
@@ -98,7 +98,9 @@ public sealed class WinnerView : Service<WinnerView>, IAnyWinnerListener, IAnyOn
                 : "";
         }
 
-        return player is { hasBot: true, hasBotName: true } ? player.botName.Value : core.hasMyName ? core.myName.Value : "";
+        return player is { hasBot: true, hasBotName: true } ? player.botName.Value
+            : core.hasMyName ? core.myName.Value
+            : "";
     }
 
     /// <summary>The texts of the first places; the last one stands for all places after it.</summary>

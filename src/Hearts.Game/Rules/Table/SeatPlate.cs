@@ -63,7 +63,7 @@ public sealed class SeatPlate : PlayerDisplay
         return chip;
     }
 
-    /// <summary>Says that the table is waiting. The border stays on a seat until the next turn; these words must not.</summary>
+    /// <summary>Says that the table is waiting. Unlike the border, it goes when the card is played.</summary>
     private sealed class TurnCall : GameView, IUpdatable
     {
         private readonly Row words = Ui.Chip(new Label("نوبت شماست", Theme.Strong.Sized(34).In(Palette.Walnut)));

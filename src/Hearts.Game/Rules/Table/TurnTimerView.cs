@@ -59,5 +59,6 @@ public sealed class TurnTimerView : GameView, IAnyDecreasingTimerCoreListener, I
         plate.TurnBorder.FadeTo(1, PopSeconds);
     }
 
-    private SeatPlate? PlateOf(int seat) => game.PositionOf(seat) is { } position ? TableScreen.instance.Seat(position) : null;
+    private SeatPlate? PlateOf(int seat) =>
+        game.PositionOf(seat) is { } position ? TableScreen.instance.Seat(position) : null;
 }

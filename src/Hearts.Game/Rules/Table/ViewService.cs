@@ -42,7 +42,9 @@ public sealed class ViewService : Service<ViewService>
 
     /// <summary>Where a trick is laid out before it is taken, from its lowest card to its highest.</summary>
     public IReadOnlyList<Vector2> CollectCardsMiddleSortingTransforms { get; } =
-        [.. Enumerable.Range(0, Seats.Count).Select(place => new Vector2((place - 1.5f) * GatheringStep, GatheringHeight))];
+    [
+        .. Enumerable.Range(0, Seats.Count).Select(i => new Vector2((i - 1.5f) * GatheringStep, GatheringHeight)),
+    ];
 
     /// <summary>Where the gathered trick closes into a stack.</summary>
     public Vector2 StackingPoint { get; } = new(0, GatheringHeight);
