@@ -2,7 +2,6 @@ using Hearts.Game.Art;
 using Hearts.Game.Content;
 using Hearts.Game.Rewards;
 using Hearts.Game.Rules;
-using Hearts.Tests.Online;
 
 namespace Hearts.Tests.Rewards;
 
@@ -57,7 +56,7 @@ public sealed class OpponentTests : IDisposable
     [Fact]
     public void Public_opponents_keep_the_looks_of_the_first_round()
     {
-        device.SitDown();
+        device.SitOnline();
         var first = Looks();
         Assert.Equal(first.Select(looks => (int?)looks.AvatarId), Opponents.Select(Core.AvatarAt));
 
@@ -114,7 +113,7 @@ public sealed class OpponentTests : IDisposable
     public void The_chat_button_is_there_for_the_whole_online_match_and_sending_closes_the_panel()
     {
         Assert.False(device.IsVisible("Table.Chat"));
-        device.SitDown();
+        device.SitOnline();
         new TablePlayer(device).PlayUntil(() => Core.isOnScoreScreen);
 
         device.Click("Table.Chat");

@@ -2,7 +2,6 @@ using Hearts.Engine.Drawing;
 using Hearts.Game.Art;
 using Hearts.Game.Content;
 using Hearts.Game.Rules;
-using Hearts.Tests.Online;
 
 namespace Hearts.Tests.Rules;
 
@@ -104,7 +103,7 @@ public sealed class TableViewTests : IDisposable
     [Fact]
     public void Third_place_at_a_public_table_sees_the_prizes_and_the_lost_fee()
     {
-        device.SitDown();
+        device.SitOnline();
         EndRound(totals: [20, 5, 9, 40], points: [0, 0, 1, 25]);
 
         string[] rewards = ["300", "100", "-100", "-100"];
@@ -116,7 +115,7 @@ public sealed class TableViewTests : IDisposable
     [Fact]
     public void Online_all_rings_run_in_the_pass_and_then_only_the_ring_on_turn()
     {
-        device.SitDown();
+        device.SitOnline();
         device.Run(OnlineTiming.PublicPass / 4);
         Assert.All(Positions.Select(Table.Seat), seat => Assert.True(seat.Timer.IsActiveInScene));
         Assert.All(Positions.Select(Table.Seat), seat => Assert.Equal(0.75f, seat.Timer.FillAmount, 0.01f));
@@ -132,7 +131,7 @@ public sealed class TableViewTests : IDisposable
     [Fact]
     public void Online_the_score_screen_counts_the_last_ten_seconds_in_place_of_a_button()
     {
-        device.SitDown();
+        device.SitOnline();
         player.PlayUntil(() => device.Core.isOnScoreScreen);
         Assert.False(device.IsVisible("EndRound.Next") || device.IsVisible("EndRound.Digit"));
 

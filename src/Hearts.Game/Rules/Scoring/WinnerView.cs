@@ -29,7 +29,7 @@ public sealed class WinnerView : Service<WinnerView>, IAnyWinnerListener, IAnyOn
             BlackImageTransparency = 0.95f,
         });
         WinPanel.Title.Parent!.Add(new Node(new Picture(Tilework.Halo, 380), emblem).At(0, -255));
-        WinPanel.Body.At(0, 240);
+        WinPanel.Body.At(0, 190);
         WinPanel.Add(HappyParticleSystem);
     }
 
