@@ -12,7 +12,9 @@ public sealed class FriendsParty : IDisposable
     private readonly int seed;
     private readonly SocketServer? sockets;
 
-    /// <summary>Switches the devices on and logs them in. The first is the host's, and has the others as friends.</summary>
+    /// <summary>
+    /// Switches the devices on and logs them in. The first is the host's, and has the others as friends.
+    /// </summary>
     /// <param name="sockets">A real server to use in place of the world's.</param>
     public FriendsParty(int people, int seed = 1, SocketServer? sockets = null)
     {
@@ -83,7 +85,8 @@ public sealed class FriendsParty : IDisposable
     public static FriendView RowOf(TestDevice device, TestDevice friend)
     {
         var id = friend.Id();
-        return device.Get<FriendsService>().FriendViews.Single(row => row.LinkedEntity?.onlineFriend.FriendCloudId == id);
+        return device.Get<FriendsService>().FriendViews
+            .Single(row => row.LinkedEntity?.onlineFriend.FriendCloudId == id);
     }
 
     public static void Invite(TestDevice inviter, TestDevice guest)
@@ -157,7 +160,9 @@ public sealed class FriendsParty : IDisposable
 
     /// <summary>Lets everybody play random legal cards until the condition holds.</summary>
     public void PlayUntil(Func<bool> condition, float seconds = 3600) => Host.WaitUntil(
-        () => condition() || players.Exists(player => player.Act() && condition()), seconds, "the match has come far enough");
+        () => condition() || players.Exists(player => player.Act() && condition()),
+        seconds,
+        "the match has come far enough");
 
     public void PlayToTheEnd() => PlayUntil(() => devices.TrueForAll(device => device.Game.isWinner));
 

@@ -25,7 +25,9 @@ public sealed class SocketServer : IDisposable
 
     public Uri Address { get; }
 
-    /// <param name="post">Queues an action for the connecting device's next frame. It is called from any thread.</param>
+    /// <param name="post">
+    /// Queues an action for the connecting device's next frame. It is called from any thread.
+    /// </param>
     public IServerLink Connect(Action<Action> post) => new NetworkLink(Task.FromResult(Address), post);
 
     /// <summary>

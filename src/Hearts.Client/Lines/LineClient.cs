@@ -65,7 +65,9 @@ public abstract class LineClient<TCommand, TNotice>(Dial<TCommand, TNotice> dial
 
     protected abstract void ReportConnected();
 
-    /// <summary>Drops what belonged to the line that has just ended, and returns the callbacks that tell of it.</summary>
+    /// <summary>
+    /// Drops what belonged to the line that has just ended, and returns the callbacks that tell of it.
+    /// </summary>
     protected abstract Action Forget(DisconnectCause cause);
 
     private void Lose() => HangUp(IsConnected ? DisconnectCause.Lost : DisconnectCause.Unreachable)();

@@ -18,7 +18,9 @@ public interface IPresenceListener
     void OnPrivateMessage(string senderId, string text);
 }
 
-/// <summary>A device's client of the presence service. A call that needs a connection does nothing without one.</summary>
+/// <summary>
+/// A device's client of the presence service. A call that needs a connection does nothing without one.
+/// </summary>
 public sealed class PresenceClient(Dial<PresenceCommand, PresenceNotice> dial, Action<Action> post)
     : LineClient<PresenceCommand, PresenceNotice>(dial, post)
 {

@@ -11,7 +11,9 @@ public interface IRoomListener
 {
     void OnConnected();
 
-    /// <summary>Comes after <see cref="OnLeftRoom"/> when the client was in a room, and also ends a failed connect.</summary>
+    /// <summary>
+    /// Comes after <see cref="OnLeftRoom"/> when the client was in a room, and also ends a failed connect.
+    /// </summary>
     void OnDisconnected(DisconnectCause cause);
 
     /// <summary><see cref="OnJoinedRoom"/> follows.</summary>

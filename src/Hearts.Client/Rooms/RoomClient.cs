@@ -24,7 +24,9 @@ public sealed class RoomClient(Dial<RoomCommand, RoomNotice> dial, Action<Action
 
     public bool IsMaster => Room?.MasterId == UserId;
 
-    /// <summary>Only clients of the same <paramref name="version"/> meet. While connected it reports that again.</summary>
+    /// <summary>
+    /// Only clients of the same <paramref name="version"/> meet. While connected it reports that again.
+    /// </summary>
     public void Connect(string version) => Connect(new RoomCommand.Hello(version, secret));
 
     public void CreateRoom(string name, RoomOptions options) => Send(new RoomCommand.Create(name, options));

@@ -1,6 +1,8 @@
 namespace Hearts.Game.Friends;
 
-/// <summary>The views and services of playing with friends. The room's screen lays out controls of those before it.</summary>
+/// <summary>
+/// The views and services of playing with friends. The room's screen lays out controls of those before it.
+/// </summary>
 internal sealed class FriendsScene() : Node(
 [
     new RelayChatService(),

@@ -12,11 +12,15 @@ public static class Line
 
     public const int MaxMessageBytes = 32 * 1024;
 
-    /// <summary>How many messages may wait for one end before that end counts as too slow and is disconnected.</summary>
+    /// <summary>
+    /// How many messages may wait for one end before that end counts as too slow and is disconnected.
+    /// </summary>
     public const int MaxQueuedMessages = 4096;
 
     public static readonly TimeSpan KeepAlive = TimeSpan.FromSeconds(3);
 
-    /// <summary>Silence this long ends a line. It is checked once a second, so a dead peer is gone within ten.</summary>
+    /// <summary>
+    /// Silence this long ends a line. It is checked once a second, so a dead peer is gone within ten.
+    /// </summary>
     public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(8);
 }

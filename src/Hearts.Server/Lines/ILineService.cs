@@ -6,7 +6,9 @@ public interface ILineService<in TCommand, out TNotice>
     ILineSession<TCommand> Accept(IPeer<TNotice> peer);
 }
 
-/// <summary>The service's end of one line. The transport makes one call at a time, and <see cref="End"/> last.</summary>
+/// <summary>
+/// The service's end of one line. The transport makes one call at a time, and <see cref="End"/> last.
+/// </summary>
 public interface ILineSession<in TCommand>
 {
     /// <summary>Returns false for a command that breaks the protocol; the transport then ends the line.</summary>

@@ -10,8 +10,11 @@ namespace Hearts.Server.Lines;
 /// <summary>Puts the room and presence services on the network.</summary>
 public static class LineEndpoints
 {
-    /// <param name="accountOfToken">Gives the account id behind a session token, or null for a token that is not valid.</param>
-    public static void AddLines(this IServiceCollection services, Func<IServiceProvider, string, string?> accountOfToken)
+    /// <param name="accountOfToken">
+    /// Gives the account id behind a session token, or null for a token that is not valid.
+    /// </param>
+    public static void AddLines(
+        this IServiceCollection services, Func<IServiceProvider, string, string?> accountOfToken)
     {
         services.AddSingleton<ILineService<RoomCommand, RoomNotice>, RoomService>();
         services.AddSingleton<ILineService<PresenceCommand, PresenceNotice>>(

@@ -40,7 +40,8 @@ public sealed class LineHub<TCommand, TNotice>(ILineService<TCommand, TNotice> s
         }
     }
 
-    private static async Task ReadAsync(ChannelReader<TCommand> commands, Func<TCommand, bool> goOn, CancellationToken stop)
+    private static async Task ReadAsync(
+        ChannelReader<TCommand> commands, Func<TCommand, bool> goOn, CancellationToken stop)
     {
         try
         {

@@ -5,7 +5,8 @@ namespace Hearts.Server.Presence;
 
 /// <summary>Tells players who of their friends is around, and carries private messages between them.</summary>
 /// <param name="accountOfToken">Gives the account id behind a session token, or null for one that is not valid.</param>
-public sealed class PresenceService(Func<string, string?> accountOfToken, int capacity = PresenceService.DefaultCapacity)
+public sealed class PresenceService(
+    Func<string, string?> accountOfToken, int capacity = PresenceService.DefaultCapacity)
     : ILineService<PresenceCommand, PresenceNotice>
 {
     public const int DefaultCapacity = 20_000;

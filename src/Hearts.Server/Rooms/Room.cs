@@ -162,7 +162,8 @@ internal sealed class Room(string name, RoomOptions options, TimeProvider time, 
             masterId = joiner.UserId;
         }
 
-        joiner.Peer.Send(new RoomNotice.Joined(name, members.ConvertAll(member => member.UserId), masterId, properties));
+        joiner.Peer.Send(
+            new RoomNotice.Joined(name, members.ConvertAll(member => member.UserId), masterId, properties));
     }
 
     private void Drop(Member leaver)

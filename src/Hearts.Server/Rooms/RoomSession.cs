@@ -79,7 +79,8 @@ internal sealed class RoomSession(RoomService service, IPeer<RoomNotice> peer) :
         {
             peer.Send(new RoomNotice.CreateRefused(RoomRefusal.AlreadyInRoom));
         }
-        else if (!RoomLimits.IsName(create.Name) || create.Options is not { MaxMembers: > 0 and <= RoomLimits.MaxMembers })
+        else if (!RoomLimits.IsName(create.Name)
+            || create.Options is not { MaxMembers: > 0 and <= RoomLimits.MaxMembers })
         {
             peer.Send(new RoomNotice.CreateRefused(RoomRefusal.Invalid));
         }

@@ -6,7 +6,8 @@ internal static class DeviceProbes
 {
     /// <summary>Collects, from now on, the room messages that reach a device.</summary>
     public static List<(int Code, string Text)> Overhear(this TestDevice device) => device.Collect(
-        CoreMatcher.OnlineMessageReceived, entity => ((int)entity.onlineMessageReceived.OpCode, entity.onlineMessageReceived.Message));
+        CoreMatcher.OnlineMessageReceived,
+        entity => ((int)entity.onlineMessageReceived.OpCode, entity.onlineMessageReceived.Message));
 
     /// <summary>Reads, from now on, every entity that gains a component, before any system can act on it.</summary>
     public static List<T> Collect<T>(this TestDevice device, Matcher<CoreEntity> kind, Func<CoreEntity, T> read)

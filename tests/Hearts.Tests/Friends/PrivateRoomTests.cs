@@ -19,7 +19,8 @@ public sealed class PrivateRoomTests
         var id = $"2_{guest.UserId()}";
         Assert.Equal([(159, ""), (151, "2-a-b-10"), (160, id), (160, id), (154, "2-x-y")], toHost);
         var open = "o-صندلي خالي-55987-False";
-        Assert.Equal([(158, $"p-سارا-10-False*{open}*{open}*{open}"), (160, $"1_{host.UserId()}"), (163, "True")], toGuest);
+        Assert.Equal(
+            [(158, $"p-سارا-10-False*{open}*{open}*{open}"), (160, $"1_{host.UserId()}"), (163, "True")], toGuest);
         Assert.Equal(2, guest.Core.selfSitEntity!.SitNumber());
         Assert.True(host.Shows("a-b", within: "Sit.2") && host.Shows("x-y", within: "Sit.2"));
         Assert.Equal(Table(host), Table(guest));
@@ -74,7 +75,9 @@ public sealed class PrivateRoomTests
         }
 
         Assert.All([host, victim], device => Assert.Equal(before, Table(device)));
-        Assert.All([host, victim], device => Assert.False(device.Core.isReadyCheck || device.Core.isEnteringGameFromTheFriendsSection));
+        Assert.All(
+            [host, victim],
+            device => Assert.False(device.Core.isReadyCheck || device.Core.isEnteringGameFromTheFriendsSection));
         Assert.True(victim.Core.isInvitePermission);
         Assert.False(host.IsOpen("Sit.3.Bubble"));
     }
@@ -106,7 +109,9 @@ public sealed class PrivateRoomTests
         earlier.Wire().Stall(TimeSpan.FromSeconds(laterClaimsFirst ? 1 : 0));
         party.Host.Run(2);
 
-        Assert.Equal([party.Host.UserId(), earlier.UserId(), later.UserId(), null], party.Host.Core.RoomSits().Select(Sits.Holder));
+        Assert.Equal(
+            [party.Host.UserId(), earlier.UserId(), later.UserId(), null],
+            party.Host.Core.RoomSits().Select(Sits.Holder));
         Assert.All(party.Guests, guest => Assert.Equal(Table(party.Host), Table(guest)));
         Assert.Equal(3, later.Core.selfSitEntity!.SitNumber());
     }
@@ -119,7 +124,7 @@ public sealed class PrivateRoomTests
         party.Host.Forge(157, "3-ContainedWithBotSit");
         party.Host.Forge(151, "3-ربات-5-BOTUNIQUEID");
 
-        Assert.Equal("ContainedWithBotSit ربات 5 ready ", Table(party[1])[2]);
+        Assert.Equal("ContainedWithBotSit ربات 5 True ", Table(party[1])[2]);
     }
 
     [Fact]
@@ -273,6 +278,6 @@ public sealed class PrivateRoomTests
     private static string[] Table(TestDevice device) =>
     [
         .. device.Core.RoomSits().Select(sit =>
-            $"{sit.Ownership()} {sit.sitName.Name} {sit.sitAvatar.Index} {(sit.isSitReady ? "ready" : "")} {sit.Holder()}"),
+            $"{sit.Ownership()} {sit.sitName.Name} {sit.sitAvatar.Index} {sit.isSitReady} {sit.Holder()}"),
     ];
 }

@@ -16,7 +16,8 @@ public sealed class SharedMatchTests
         party.Seat(guest);
         var heard = guest.Overhear();
         var (hostsCredit, guestsCredit) = (CreditChanges(host), CreditChanges(guest));
-        var turns = guest.Collect(CoreMatcher.GotBoardStatus, update => update.gotBoardStatus.DataHashtable.GetText("Turn"));
+        var turns =
+            guest.Collect(CoreMatcher.GotBoardStatus, update => update.gotBoardStatus.DataHashtable.GetText("Turn"));
 
         party.Start();
         party.PlayUntil(() => guest.Game.isStartRound);
@@ -42,7 +43,8 @@ public sealed class SharedMatchTests
     public void Every_table_shows_the_others_names_avatars_and_stickers_at_their_seats()
     {
         using var party = new FriendsParty(people: 2);
-        var (host, third) = (party.Host, party.Add("a-b", prefs => prefs.SetInt(PrefsKeys.GetMyAvatarKey, Avatars.DefaultWoman)));
+        var (host, third) =
+            (party.Host, party.Add("a-b", prefs => prefs.SetInt(PrefsKeys.GetMyAvatarKey, Avatars.DefaultWoman)));
         party.Gather();
         party.GiveSitToBot(4);
         host.Step(5);
@@ -106,7 +108,8 @@ public sealed class SharedMatchTests
     private static void AssertSeat(TestDevice device, SitPosition position, string name, int avatar)
     {
         var seat = device.Get<TableScreen>().Seat(position);
-        Assert.Contains(seat.PlayerName.Text, (string[])[name, RightToLeftText.Shape(name.Replace('\u06cc', '\u064a'))]);
+        Assert.Contains(
+            seat.PlayerName.Text, (string[])[name, RightToLeftText.Shape(name.Replace('\u06cc', '\u064a'))]);
         Assert.Same(Avatars.All.Single(item => item.Id == avatar).Picture, seat.Avatar.Sprite);
     }
 }

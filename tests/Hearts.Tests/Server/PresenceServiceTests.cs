@@ -23,7 +23,9 @@ public sealed class PresenceServiceTests : IDisposable
         present.Client.SetStatus(6);
         present.Link.Wire.Drop();
 
-        Assert.Equal([$"{present.Id} 2", $"{absent.Id} 0", $"{present.Id} 0", $"{present.Id} 6", $"{present.Id} 0"], watcher.News());
+        Assert.Equal(
+            [$"{present.Id} 2", $"{absent.Id} 0", $"{present.Id} 0", $"{present.Id} 6", $"{present.Id} 0"],
+            watcher.News());
         Assert.Equal(["disconnected Lost"], present.News());
     }
 

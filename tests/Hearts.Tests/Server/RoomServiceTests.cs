@@ -63,8 +63,9 @@ public sealed class RoomServiceTests : IDisposable
         room[2].Rooms.SendEvent(21, "bye");
         room[2].Rooms.Disconnect();
 
+        var (first, last) = (room[0].Id, room[2].Id);
         Assert.Equal(
-            [$"{room[2].Id} is master", $"{room[2].Id} sent 21:bye", $"{room[2].Id} left, 2 here", $"{room[0].Id} is master"],
+            [$"{last} is master", $"{last} sent 21:bye", $"{last} left, 2 here", $"{first} is master"],
             room[1].News());
         Assert.Equal(["left", "disconnected Asked"], room[2].News());
     }

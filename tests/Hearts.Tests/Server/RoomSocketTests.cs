@@ -45,7 +45,8 @@ public sealed class RoomSocketTests : IDisposable
 
         var sender = members[1].Id;
         Assert.Equal(
-            Enumerable.Range(0, Rounds).SelectMany(round => new[] { $"{sender} sent 1:{round}", $"{sender} wrote round={round}" }),
+            Enumerable.Range(0, Rounds)
+                .SelectMany(round => new[] { $"{sender} sent 1:{round}", $"{sender} wrote round={round}" }),
             members[0].Heard.Where(news => news.StartsWith(sender)));
     }
 
@@ -117,14 +118,17 @@ public sealed class RoomSocketTests : IDisposable
     private static string Item(string command) => $$"""{"type":2,"invocationId":"up","item":{{command}}}""";
 
     private static Task SendAsync(WebSocket socket, string record) =>
-        socket.SendAsync(Encoding.UTF8.GetBytes(record + '\u001e'), WebSocketMessageType.Text, true, default(CancellationToken));
+        socket.SendAsync(
+            Encoding.UTF8.GetBytes(record + '\u001e'), WebSocketMessageType.Text, true, default(CancellationToken));
 
     private async Task<WebSocket> JoinByHandAsync()
     {
         var socket = new ClientWebSocket();
-        await socket.ConnectAsync(new UriBuilder(server.Address) { Scheme = "ws", Path = Line.RoomsRoute }.Uri, default);
+        await socket.ConnectAsync(
+            new UriBuilder(server.Address) { Scheme = "ws", Path = Line.RoomsRoute }.Uri, default);
         await SendAsync(socket, """{"protocol":"json","version":1}""");
-        await SendAsync(socket, """{"type":4,"invocationId":"down","target":"Talk","arguments":[],"streamIds":["up"]}""");
+        await SendAsync(
+            socket, """{"type":4,"invocationId":"down","target":"Talk","arguments":[],"streamIds":["up"]}""");
         await SendAsync(socket, Item("""{"$type":"hello","version":"1.0","secret":"by hand"}"""));
         await SendAsync(socket, Item($$"""{"$type":"join","name":"{{Name}}"}"""));
         return socket;

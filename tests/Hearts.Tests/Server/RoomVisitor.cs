@@ -43,7 +43,8 @@ internal sealed class RoomVisitor : IRoomListener, IDisposable
     {
         while (!condition())
         {
-            Assert.True(inbox.TryTake(out var callback, TimeSpan.FromSeconds(60)), $"Silence after {Heard.LastOrDefault()}");
+            Assert.True(
+                inbox.TryTake(out var callback, TimeSpan.FromSeconds(60)), $"Silence after {Heard.LastOrDefault()}");
             callback();
         }
     }

@@ -54,7 +54,8 @@ public sealed class AddingFriendMiniFeature(Contexts contexts) : Feature(
 public sealed class CreateAddOnlineFriendWithOnAddFriendClickedSystem(Contexts contexts)
     : CoreReactiveSystem(contexts, CoreMatcher.OnAddFriendRequestClicked.Added())
 {
-    protected override bool Filter(CoreEntity click) => click.hasOnAddFriendRequestClicked && core.hasOnlineFriendsListInfo;
+    protected override bool Filter(CoreEntity click) =>
+        click.hasOnAddFriendRequestClicked && core.hasOnlineFriendsListInfo;
 
     protected override void Execute(List<CoreEntity> clicks)
     {

@@ -26,8 +26,12 @@ public sealed class FriendView : Node,
     private readonly CoreContext core = Contexts.sharedInstance.core;
     private readonly Vector2 home;
     private readonly Node details;
-    private readonly Node placeholder = new Box(new Label("جای یک دوست", Theme.Hint)) { Surface = Theme.Well, Alpha = 0.45f }
-        .Sized(RowWidth, RowHeight);
+    private readonly Node placeholder = new Box(new Label("جای یک دوست", Theme.Hint))
+    {
+        Surface = Theme.Well,
+        Size = new Vector2(RowWidth, RowHeight),
+        Alpha = 0.45f,
+    };
 
     private readonly Node inLobbyMark = Pill("در لابی", Palette.Teal);
     private readonly Node lobbyHint = new Label("برای دعوت، باید به لابی بیاید", Theme.Hint.Sized(26)).Wide(200);
@@ -96,11 +100,13 @@ public sealed class FriendView : Node,
 
     public void OnFriendInLobbyRemoved(CoreEntity entity) => ShowPresence();
 
-    public void OnOnlineFriendCanNotReceiveNotificationYet(CoreEntity entity) => Flash(CanNotSendNotifYet, ShortBadgeSeconds);
+    public void OnOnlineFriendCanNotReceiveNotificationYet(CoreEntity entity) =>
+        Flash(CanNotSendNotifYet, ShortBadgeSeconds);
 
     public void OnOnlineFriendNotificationSent(CoreEntity entity) => Flash(NotificationSent, LongBadgeSeconds);
 
-    public void OnOnlineFriendNotEligibleForNotification(CoreEntity entity) => Flash(NotEligibleForNotif, LongBadgeSeconds);
+    public void OnOnlineFriendNotEligibleForNotification(CoreEntity entity) =>
+        Flash(NotEligibleForNotif, LongBadgeSeconds);
 
     protected override void OnDisable() => HideBadges();
 
@@ -145,9 +151,11 @@ public sealed class FriendView : Node,
         badge.After(seconds, () => badge.IsActive = false);
     }
 
-    private void HideBadges() => CanNotSendNotifYet.IsActive = NotificationSent.IsActive = NotEligibleForNotif.IsActive = false;
+    private void HideBadges() =>
+        CanNotSendNotifYet.IsActive = NotificationSent.IsActive = NotEligibleForNotif.IsActive = false;
 
-    private void RemoveMe() => InputService.instance.OnRemoveFriendClickedAction(LinkedEntity!.onlineFriend.FriendCloudId);
+    private void RemoveMe() =>
+        InputService.instance.OnRemoveFriendClickedAction(LinkedEntity!.onlineFriend.FriendCloudId);
 
     private void NotifyMe() => InputService.instance.OnNotifyFriendClickedAction(
         LinkedEntity!.onlineFriendUiSpot.Spot,

@@ -26,21 +26,16 @@ public sealed class FriendsPanelView : Service<FriendsPanelView>,
     public FriendsPanelView()
     {
         CanNotInviteFriendsPanel = ListCover(
-            new Picture(Sprite.Emoji("locked"), 180), CanNotInviteFriendsCauseNoPermission, CanNotInviteFriendsCauseRoomFull);
+            new Picture(Sprite.Emoji("locked"), 180),
+            CanNotInviteFriendsCauseNoPermission,
+            CanNotInviteFriendsCauseRoomFull);
         var list = new ScrollView(FriendsService.instance.Rows, FriendView.RowWidth, ListHeight);
         MainPanel = Add(new Dialog("Friends", "دوستان") { FrameWidth = Dialog.FullWidth });
+        var add = Ui.Button("Friends.Add", "افزودن", Theme.Teal, AddFriend, Sprite.Icon("user-plus")).Sized(266, 110);
         MainPanel.Content.AddAll(
             new MyIdView("Friends.MyId", FriendView.RowWidth),
-            Line(idField, Ui.Button("Friends.Add", "افزودن", Theme.Teal, AddFriend, Sprite.Icon("user-plus")).Sized(266, 110)),
-            Line(
-                SortButton("Friends.SortByName", "نام", SortModel.Ascending, InputService.instance.OnFriendsSortByNameClickedAction),
-                SortButton(
-                    "Friends.SortByLastOnline",
-                    "آخرین حضور",
-                    SortModel.Descending,
-                    InputService.instance.OnFriendsSortByLastOnlineDateClickedAction),
-                Ui.IconButton(
-                    "Friends.Refresh", Sprite.LineIcon("arrows-clockwise"), InputService.instance.OnFriendsRefreshClickedAction)),
+            Line(idField, add),
+            ToolBar(InputService.instance),
             new Node(list, CanNotInviteFriendsPanel).Sized(FriendView.RowWidth, ListHeight));
         idField.Submitted += AddFriend;
 
@@ -48,7 +43,8 @@ public sealed class FriendsPanelView : Service<FriendsPanelView>,
         RemoveFriendPanel.AddButton("Yes", "حذف", Theme.Red, InputService.instance.OnFriendRemoveAcceptClickedAction);
 
         // Inside the panel, so that the fetch at login shows nothing over the menu.
-        MainPanel.AddAll(LoadingPanel, SuccessfulPanel, FailedPanel, RemoveFriendPanel, ReachedMaximumNumberOfFriendsPanel);
+        MainPanel.AddAll(
+            LoadingPanel, SuccessfulPanel, FailedPanel, RemoveFriendPanel, ReachedMaximumNumberOfFriendsPanel);
     }
 
     public Dialog MainPanel { get; }
@@ -59,13 +55,22 @@ public sealed class FriendsPanelView : Service<FriendsPanelView>,
         new Notice("FriendsUpdated", "انجام شد", Sprite.Emoji("check-mark-button"), "فهرست دوستان به‌روز شد.").WithOk();
 
     public Notice FailedPanel { get; } = new Notice(
-        "FriendsFailed", "انجام نشد", Sprite.Emoji("confused-face"), "شناسه و اتصال خود را بررسی کنید و دوباره تلاش کنید.").WithOk();
+        "FriendsFailed",
+        "انجام نشد",
+        Sprite.Emoji("confused-face"),
+        "شناسه و اتصال خود را بررسی کنید و دوباره تلاش کنید.").WithOk();
 
     public Notice RemoveFriendPanel { get; } =
-        new("RemoveFriend", "حذف دوست", Sprite.Emoji("broken-heart"), "این دوست از فهرست شما حذف شود؟") { HasCloseButton = false };
+        new("RemoveFriend", "حذف دوست", Sprite.Emoji("broken-heart"), "این دوست از فهرست شما حذف شود؟")
+        {
+            HasCloseButton = false,
+        };
 
     public Notice ReachedMaximumNumberOfFriendsPanel { get; } = new Notice(
-        "FriendsFull", "فهرست پر است", Sprite.Emoji("people-hugging"), "برای افزودن دوست تازه، اول یکی را حذف کنید.").WithOk();
+        "FriendsFull",
+        "فهرست پر است",
+        Sprite.Emoji("people-hugging"),
+        "برای افزودن دوست تازه، اول یکی را حذف کنید.").WithOk();
 
     public MyCustomPanel CanNotInviteFriendsPanel { get; }
 
@@ -106,7 +111,8 @@ public sealed class FriendsPanelView : Service<FriendsPanelView>,
 
     public void OnAnyRemoveingOnlineFriendFailed(CoreEntity entity) => ShowFailure();
 
-    public void OnAnyRequestRemoveOnlineFriend(CoreEntity entity, string friendCloudId) => RemoveFriendPanel.OpenPanel();
+    public void OnAnyRequestRemoveOnlineFriend(CoreEntity entity, string friendCloudId) =>
+        RemoveFriendPanel.OpenPanel();
 
     public void OnAnyReachedMaximumAmountOfFriends(CoreEntity entity) => ReachedMaximumNumberOfFriendsPanel.OpenPanel();
 
@@ -122,19 +128,34 @@ public sealed class FriendsPanelView : Service<FriendsPanelView>,
 
     private static Row Line(params IEnumerable<Node> content) => new(content) { Spacing = Theme.Gap };
 
+    private static Row ToolBar(InputService input) => Line(
+        SortButton("Friends.SortByName", "نام", SortModel.Ascending, input.OnFriendsSortByNameClickedAction),
+        SortButton(
+            "Friends.SortByLastOnline",
+            "آخرین حضور",
+            SortModel.Descending,
+            input.OnFriendsSortByLastOnlineDateClickedAction),
+        Ui.IconButton("Friends.Refresh", Sprite.LineIcon("arrows-clockwise"), input.OnFriendsRefreshClickedAction));
+
     /// <summary>Each click sorts the other way round.</summary>
     private static CaptionButton SortButton(string name, string caption, SortModel next, Action<int> sort) =>
-        Ui.Button(name, caption, Theme.Blue, icon: Sprite.LineIcon("arrows-down-up")).Sized(383, Theme.Target).OnClick(() =>
-        {
-            sort((int)next);
-            next = next == SortModel.Ascending ? SortModel.Descending : SortModel.Ascending;
-        });
+        Ui.Button(name, caption, Theme.Blue, icon: Sprite.LineIcon("arrows-down-up"))
+            .Sized(383, Theme.Target)
+            .OnClick(() =>
+            {
+                sort((int)next);
+                next = next == SortModel.Ascending ? SortModel.Descending : SortModel.Ascending;
+            });
 
     private static MyCustomPanel ListCover(params IEnumerable<Node> content)
     {
         var size = new Vector2(FriendView.RowWidth, ListHeight);
-        var cover = new Column(content) { Surface = new Surface(Palette.Night.Faded(0.92f), Theme.Radius), Size = size };
-        cover.Spacing = Theme.Gap;
+        var cover = new Column(content)
+        {
+            Surface = new Surface(Palette.Night.Faded(0.92f), Theme.Radius),
+            Size = size,
+            Spacing = Theme.Gap,
+        };
         return new MyCustomPanel("CanNotInvite", cover)
         {
             Layer = null,

@@ -9,8 +9,9 @@ public sealed class FriendsService : Service<FriendsService>
 
     public FriendsService()
     {
+        const float Top = -(RowCount - 1) * RowPitch / 2;
         FriendsSpotsTransforms =
-            [.. Enumerable.Range(0, RowCount).Select(spot => new Vector2(0, (spot - ((RowCount - 1) / 2f)) * RowPitch))];
+            [.. Enumerable.Range(0, RowCount).Select(spot => new Vector2(0, Top + (spot * RowPitch)))];
         FriendViews = [.. FriendsSpotsTransforms.Select((home, index) => new FriendView(index, home))];
         Rows = new Node(FriendViews).Sized(FriendView.RowWidth, (RowCount * RowPitch) - Theme.SmallGap);
 
@@ -42,5 +43,9 @@ public sealed class FriendsService : Service<FriendsService>
     public void ShowAfterNotificationLoading() => AfterNotificationSentLoadingPanel.OpenFor(AfterInvitationSeconds);
 
     private static Row Permission(bool isOn) =>
-        new(new Label("مهمان‌ها هم دعوت کنند", Theme.Body), Ui.Switch(isOn)) { Spacing = Theme.Gap, Height = Theme.Target };
+        new(new Label("مهمان‌ها هم دعوت کنند", Theme.Body), Ui.Switch(isOn))
+        {
+            Spacing = Theme.Gap,
+            Height = Theme.Target,
+        };
 }

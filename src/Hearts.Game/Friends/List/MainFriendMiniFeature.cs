@@ -81,17 +81,18 @@ public sealed class CreateFriendsWithFriendsListSystem(Contexts contexts)
             friend.ReplaceOnlineFriendLastOnlineTime(DataTimeVuvedova.Parse(lastOnline));
         }
 
-        friend.ReplaceOnlinePushId(data.GetValueOrDefault(UserKeys.PushId)?.Value is { Length: > 0 } id ? id : NoPushId);
+        friend.ReplaceOnlinePushId(
+            data.GetValueOrDefault(UserKeys.PushId)?.Value is { Length: > 0 } id ? id : NoPushId);
     }
 }
 
-public sealed class SortFriendsSystem(Contexts contexts)
-    : CoreReactiveSystem(contexts, CoreMatcher.SortFriendsByName.Added(), CoreMatcher.SortFriendsByLastOnlineTime.Added())
+public sealed class SortFriendsSystem(Contexts contexts) : CoreReactiveSystem(
+    contexts, CoreMatcher.SortFriendsByName.Added(), CoreMatcher.SortFriendsByLastOnlineTime.Added())
 {
     protected override void Execute(CoreEntity request)
     {
         var sorted = request.hasSortFriendsByName
-            ? Sorted(request.sortFriendsByName.Model, friend => friend.onlineFriendName.Name, StringComparer.InvariantCulture)
+            ? Sorted(request.sortFriendsByName.Model, Name, StringComparer.InvariantCulture)
             : Sorted(request.sortFriendsByLastOnlineTime.Model, LastOnline, Comparer<DateTime>.Default);
         foreach (var (spot, friend) in sorted.Index())
         {
@@ -101,12 +102,16 @@ public sealed class SortFriendsSystem(Contexts contexts)
         AudioService.instance.PlaySound(AudioService.instance.Collect1Sound);
     }
 
+    private static string Name(CoreEntity friend) => friend.onlineFriendName.Name;
+
     /// <summary>A friend of whom nothing is known counts as the longest absent.</summary>
     private static DateTime LastOnline(CoreEntity friend) =>
         friend.hasOnlineFriendLastOnlineTime ? friend.onlineFriendLastOnlineTime.Time : DateTime.MinValue;
 
     private IEnumerable<CoreEntity> Sorted<TKey>(SortModel model, Func<CoreEntity, TKey> key, IComparer<TKey> order) =>
-        model == SortModel.Ascending ? core.Friends().OrderBy(key, order) : core.Friends().OrderByDescending(key, order);
+        model == SortModel.Ascending
+            ? core.Friends().OrderBy(key, order)
+            : core.Friends().OrderByDescending(key, order);
 }
 
 public sealed class AddCanReceiveNotificationWithTimerSystem(Contexts contexts)

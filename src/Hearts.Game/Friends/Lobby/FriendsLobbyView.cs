@@ -24,9 +24,13 @@ public sealed class FriendsLobbyView : Service<FriendsLobbyView>,
         MainLobbyPanel.CloseAction = Leave;
 
         InvitationPanel.Content.AddAll(
-            new Picture(Sprite.Emoji("love-letter"), 200), FriendName.Stretched(), Ui.Paragraph("شما را به اتاقش دعوت کرده است."));
-        InvitationPanel.AddButton("Accept", "می‌آیم", Theme.Teal, () => input.OnFriendsLobbyInviteToGameRoomClicked(true));
-        InvitationPanel.AddButton("Decline", "نمی‌آیم", Theme.Red, () => input.OnFriendsLobbyInviteToGameRoomClicked(false));
+            new Picture(Sprite.Emoji("love-letter"), 200),
+            FriendName.Stretched(),
+            Ui.Paragraph("شما را به اتاقش دعوت کرده است."));
+        InvitationPanel.AddButton(
+            "Accept", "می‌آیم", Theme.Teal, () => input.OnFriendsLobbyInviteToGameRoomClicked(true));
+        InvitationPanel.AddButton(
+            "Decline", "نمی‌آیم", Theme.Red, () => input.OnFriendsLobbyInviteToGameRoomClicked(false));
 
         AddAll(MainLobbyPanel, JoiningLobbyPanel, JoiningLobbyFailedPanel, DisconnectedFromLobbyPanel, InvitationPanel);
 
@@ -38,13 +42,23 @@ public sealed class FriendsLobbyView : Service<FriendsLobbyView>,
     public MyCustomPanel JoiningLobbyPanel { get; } = new WaitingPanel("JoiningLobby", "در حال ورود به لابی…");
 
     public Notice JoiningLobbyFailedPanel { get; } = new Notice(
-        "JoiningLobbyFailed", "لابی در دسترس نیست", Sprite.Emoji("electric-plug"), "ورود به لابی ممکن نشد. کمی بعد دوباره تلاش کنید.")
+        "JoiningLobbyFailed",
+        "لابی در دسترس نیست",
+        Sprite.Emoji("electric-plug"),
+        "ورود به لابی ممکن نشد. کمی بعد دوباره تلاش کنید.")
         .WithOk();
 
     public Notice DisconnectedFromLobbyPanel { get; } = new Notice(
-        "LeftLobby", "خروج از لابی", Sprite.Emoji("door"), "دیگر در لابی نیستید. برای دعوت شدن، دوباره وارد شوید.").WithOk();
+        "LeftLobby",
+        "خروج از لابی",
+        Sprite.Emoji("door"),
+        "دیگر در لابی نیستید. برای دعوت شدن، دوباره وارد شوید.").WithOk();
 
-    public Dialog InvitationPanel { get; } = new("Invitation", "دعوت‌نامه") { Layer = Layers.Notices, HasCloseButton = false };
+    public Dialog InvitationPanel { get; } = new("Invitation", "دعوت‌نامه")
+    {
+        Layer = Layers.Notices,
+        HasCloseButton = false,
+    };
 
     public Label FriendName { get; } = new(Theme.Heading.Sized(56)) { Wraps = false };
 

@@ -10,16 +10,23 @@ public sealed class MiniGameEnvelopeView
     private const float FooterY = 340;
 
     private readonly Node price = Ui.Chip(
-        new Label("فالِ امروزتان را باز کنید:", Theme.Body), new Label(LobbyEnvelope.Price.ToText(), Theme.Heading), Ui.Heart());
+        new Label("فالِ امروزتان را باز کنید:", Theme.Body),
+        new Label(LobbyEnvelope.Price.ToText(), Theme.Heading),
+        Ui.Heart());
 
     private readonly Button retry =
-        Ui.Button("Lobby.Retry", "یک فال دیگر", Theme.Gold, InputService.instance.OnRetryMiniGameClicked).Sized(420, 110);
+        Ui.Button("Lobby.Retry", "یک فال دیگر", Theme.Gold, InputService.instance.OnRetryMiniGameClicked)
+            .Sized(420, 110);
 
     public MiniGameEnvelopeView(float width)
     {
         Size = new Vector2(width, StageHeight);
-        MiniGameButton = new MyCustomButton("Lobby.Envelope", MiniGameClosed).OnClick(InputService.instance.OnOpenMiniGameClicked);
-        var paper = new Box(MiniGameText.Sized(640, 250)) { Surface = new Surface(Palette.Ivory, Theme.Radius).Outlined(Palette.Amber, 6) };
+        MiniGameButton =
+            new MyCustomButton("Lobby.Envelope", MiniGameClosed).OnClick(InputService.instance.OnOpenMiniGameClicked);
+        var paper = new Box(MiniGameText.Sized(640, 250))
+        {
+            Surface = new Surface(Palette.Ivory, Theme.Radius).Outlined(Palette.Amber, 6),
+        };
         RewardPanel = new MyCustomPanel("Saying", paper.Sized(720, 310))
         {
             Layer = null,

@@ -22,13 +22,12 @@ public static class RoomPayloads
 
     public static string Chat(int sit, string line) => Join(sit.ToText(), line);
 
-    public static (int Sit, string Line)? ReadChat(string text) =>
-        text.Split(Payload.Separator, 2) is [var first, var line] && ReadNumber(first) is { } sit ? (sit, line) : null;
+    public static (int Sit, string Line)? ReadChat(string text) => SitAndRest(text);
 
     public static string Ownership(int sit, SitOwnershipType type) => Join(sit.ToText(), type.ToString());
 
     public static (int Sit, SitOwnershipType Type)? ReadOwnership(string text) =>
-        ReadChat(text) is (var sit, var name and (nameof(OpenSit) or nameof(ContainedWithBotSit) or nameof(ContainedWithPlayerSit)))
+        SitAndRest(text) is (var sit, var name) && Enum.GetNames<SitOwnershipType>().Contains(name)
             ? (sit, Enum.Parse<SitOwnershipType>(name))
             : null;
 
@@ -38,6 +37,9 @@ public static class RoomPayloads
         text.Split(UserIdSeparator) is [var first, var id, ..] && ReadNumber(first) is { } sit ? (sit, id) : null;
 
     internal static string Join(params ReadOnlySpan<string> fields) => string.Join(Payload.Separator, fields!);
+
+    private static (int Sit, string Text)? SitAndRest(string text) =>
+        text.Split(Payload.Separator, 2) is [var first, var rest] && ReadNumber(first) is { } sit ? (sit, rest) : null;
 }
 
 /// <summary>Who has taken a sit: "2-name-10", and for a computer player "3-name-10-BOTUNIQUEID".</summary>
@@ -48,7 +50,8 @@ public readonly record struct SitInfo(int Sit, string Name, int Avatar, bool IsB
     public static SitInfo? Read(string text)
     {
         var isBot = text.EndsWith(BotSuffix, StringComparison.Ordinal);
-        return text[..^(isBot ? BotSuffix.Length : 0)].Split(Payload.Separator) is [var first, .. { Length: > 0 } name, var last]
+        var fields = (isBot ? text[..^BotSuffix.Length] : text).Split(Payload.Separator);
+        return fields is [var first, .. { Length: > 0 } name, var last]
             && RoomPayloads.ReadNumber(first) is { } sit
             && RoomPayloads.ReadNumber(last) is { } avatar
                 ? new SitInfo(sit, RoomPayloads.Join(name), avatar, isBot)

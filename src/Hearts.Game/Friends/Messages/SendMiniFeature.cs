@@ -40,7 +40,8 @@ public abstract class OwnSitSenderSystem(Contexts contexts, Matcher<CoreEntity> 
 public abstract class UniqueIdSenderSystem(Contexts contexts, Matcher<CoreEntity> cause)
     : OwnSitSenderSystem(contexts, cause, FriendsRoomOpCodes.UniqueId)
 {
-    protected override string Message(CoreEntity sit) => RoomPayloads.UserId(sit.SitNumber(), sit.sitRelayUniqueId.Value);
+    protected override string Message(CoreEntity sit) =>
+        RoomPayloads.UserId(sit.SitNumber(), sit.sitRelayUniqueId.Value);
 }
 
 public sealed class SendChatWithChatClickedSystem(Contexts contexts)
@@ -48,7 +49,8 @@ public sealed class SendChatWithChatClickedSystem(Contexts contexts)
 {
     protected override bool Filter(CoreEntity sit) => sit.isSelfSit && sit.hasSitSentChatMessage;
 
-    protected override string Message(CoreEntity sit) => RoomPayloads.Chat(sit.SitNumber(), sit.sitSentChatMessage.Message);
+    protected override string Message(CoreEntity sit) =>
+        RoomPayloads.Chat(sit.SitNumber(), sit.sitSentChatMessage.Message);
 }
 
 public sealed class SendCurrentStateOfTheRoomRequestWithAskHostForCurrentStateSystem(Contexts contexts)
@@ -60,7 +62,8 @@ public sealed class SendCurrentStateOfTheRoomRequestWithAskHostForCurrentStateSy
 public sealed class SendCurrentStateOfTheRoomWithRecievedCurrentStateOfTheRoomRequestSystem(Contexts contexts)
     : CoreReactiveSystem(contexts, CoreMatcher.ReceivedCurrentStateOfTheRoomRequest.Added())
 {
-    protected override bool Filter(CoreEntity request) => core.isRoomHost;
+    // The sits outlive the start by a little, but nobody can take one any more.
+    protected override bool Filter(CoreEntity request) => core.isRoomHost && !core.isEnteringGameFromTheFriendsSection;
 
     protected override void Execute(CoreEntity request) =>
         core.Send(FriendsRoomOpCodes.RoomState, SitRecord.WriteRoom(core.RoomSits().Select(Describe)));
@@ -108,7 +111,8 @@ public sealed class SendReadyCheckWithReadyCheckAsHostSystem(Contexts contexts)
 {
     protected override bool Filter(CoreEntity check) => check.isReadyCheck && core.isRoomHost;
 
-    protected override void Execute(CoreEntity check) => core.Send(FriendsRoomOpCodes.ReadyCheck, RoomPayloads.ReadyCheck);
+    protected override void Execute(CoreEntity check) =>
+        core.Send(FriendsRoomOpCodes.ReadyCheck, RoomPayloads.ReadyCheck);
 }
 
 public sealed class SendReadyWithReadyClickedSystem(Contexts contexts)
@@ -140,13 +144,15 @@ public sealed class SendBotsitInfoAsHostSystem(Contexts contexts)
         core.isRoomHost && sit.Ownership() == SitOwnershipType.ContainedWithBotSit;
 
     protected override void Execute(CoreEntity sit) => core.Send(
-        FriendsRoomOpCodes.Info, new SitInfo(sit.SitNumber(), sit.sitName.Name, sit.sitAvatar.Index, IsBot: true).Write());
+        FriendsRoomOpCodes.Info,
+        new SitInfo(sit.SitNumber(), sit.sitName.Name, sit.sitAvatar.Index, IsBot: true).Write());
 }
 
 public sealed class SendEnteringGameFromFriendsSectionAsHostSystem(Contexts contexts)
     : CoreReactiveSystem(contexts, CoreMatcher.EnteringGameFromTheFriendsSection.Added())
 {
-    protected override bool Filter(CoreEntity handOver) => handOver.isEnteringGameFromTheFriendsSection && core.isRoomHost;
+    protected override bool Filter(CoreEntity handOver) =>
+        handOver.isEnteringGameFromTheFriendsSection && core.isRoomHost;
 
     protected override void Execute(CoreEntity handOver) =>
         core.Send(FriendsRoomOpCodes.EnteringRoomFromFriendsSection, RoomPayloads.Start);
@@ -165,7 +171,8 @@ public sealed class SendInvitePermissionToGuestsWithClickedSystem(Contexts conte
     protected override bool Filter(CoreEntity click) => click.hasOnGiveInvitePermissionClicked;
 
     protected override void Execute(CoreEntity click) =>
-        core.Send(FriendsRoomOpCodes.InvitePermission, RoomPayloads.Flag(click.onGiveInvitePermissionClicked.Permission));
+        core.Send(
+            FriendsRoomOpCodes.InvitePermission, RoomPayloads.Flag(click.onGiveInvitePermissionClicked.Permission));
 }
 
 public sealed class SendInvitePermissionToGuestsWithEnteringTheRoomSystem(Contexts contexts)
@@ -174,5 +181,7 @@ public sealed class SendInvitePermissionToGuestsWithEnteringTheRoomSystem(Contex
     protected override bool Filter(CoreEntity request) => core.isRoomHost;
 
     protected override void Execute(List<CoreEntity> requests) =>
-        core.Send(FriendsRoomOpCodes.InvitePermission, RoomPayloads.Flag(FriendsService.instance.InvitePermissionToggle.IsOn));
+        core.Send(
+            FriendsRoomOpCodes.InvitePermission,
+            RoomPayloads.Flag(FriendsService.instance.InvitePermissionToggle.IsOn));
 }

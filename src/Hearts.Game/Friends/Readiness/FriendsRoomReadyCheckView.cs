@@ -1,6 +1,8 @@
 namespace Hearts.Game.Friends;
 
-/// <summary>The ready check's prompt, the host's two buttons, and the warnings when they are pressed too early.</summary>
+/// <summary>
+/// The ready check's prompt, the host's two buttons, and the warnings when they are pressed too early.
+/// </summary>
 public sealed class FriendsRoomReadyCheckView : Service<FriendsRoomReadyCheckView>,
     IAnyCanNotDoReadyCheckYetListener,
     IAnyCanNotStartGameYetListener,
@@ -14,10 +16,16 @@ public sealed class FriendsRoomReadyCheckView : Service<FriendsRoomReadyCheckVie
     {
         var input = InputService.instance;
         ReadyCheckButton = Ui.Button(
-            "Room.ReadyCheck", "همه آماده‌اند؟", Theme.Blue, () => input.OnFriendsRoomRequestReadyCheckClicked(true), Sprite.Icon("bell"));
+            "Room.ReadyCheck",
+            "همه آماده‌اند؟",
+            Theme.Blue,
+            () => input.OnFriendsRoomRequestReadyCheckClicked(true),
+            Sprite.Icon("bell"));
         StartButton = Ui.Button("Room.Start", "شروع بازی", Theme.Gold, input.OnFriendsRoomStartGameClicked);
-        ReadyCheckPanel.AddButton("Yes", "آماده‌ام", Theme.Teal, () => input.OnFriendsRoomReadyCheckAcceptOrDeclineClicked(true));
-        ReadyCheckPanel.AddButton("No", "هنوز نه", Theme.Red, () => input.OnFriendsRoomReadyCheckAcceptOrDeclineClicked(false));
+        ReadyCheckPanel.AddButton(
+            "Yes", "آماده‌ام", Theme.Teal, () => input.OnFriendsRoomReadyCheckAcceptOrDeclineClicked(true));
+        ReadyCheckPanel.AddButton(
+            "No", "هنوز نه", Theme.Red, () => input.OnFriendsRoomReadyCheckAcceptOrDeclineClicked(false));
         AddAll(ReadyCheckPanel, CanNotDoReadyCheckYetPanel, CanNotStartYetPanel);
     }
 
@@ -26,9 +34,13 @@ public sealed class FriendsRoomReadyCheckView : Service<FriendsRoomReadyCheckVie
     public Button StartButton { get; }
 
     public Notice ReadyCheckPanel { get; } =
-        new("ReadyCheck", "آماده‌اید؟", Sprite.Emoji("bell"), "میزبان می‌خواهد بازی را شروع کند.") { HasCloseButton = false };
+        new("ReadyCheck", "آماده‌اید؟", Sprite.Emoji("bell"), "میزبان می‌خواهد بازی را شروع کند.")
+        {
+            HasCloseButton = false,
+        };
 
-    public RoomToast CanNotDoReadyCheckYetPanel { get; } = new("CanNotDoReadyCheckYet", Sprite.Emoji("hourglass-not-done"), "");
+    public RoomToast CanNotDoReadyCheckYetPanel { get; } =
+        new("CanNotDoReadyCheckYet", Sprite.Emoji("hourglass-not-done"), "");
 
     public RoomToast CanNotStartYetPanel { get; } =
         new("CanNotStartYet", Sprite.Emoji("warning"), "هر چهار صندلی باید پر و آماده باشند.");
@@ -37,7 +49,8 @@ public sealed class FriendsRoomReadyCheckView : Service<FriendsRoomReadyCheckVie
 
     public void OnAnyCanNotDoReadyCheckYet(CoreEntity entity, int nextReadyCheckIn)
     {
-        TextReader.ConvertToPersian(NextReadyCheckInText, $"{nextReadyCheckIn.ToText()} ثانیه‌ی دیگر می‌توانید دوباره بپرسید.");
+        TextReader.ConvertToPersian(
+            NextReadyCheckInText, $"{nextReadyCheckIn.ToText()} ثانیه‌ی دیگر می‌توانید دوباره بپرسید.");
         CanNotDoReadyCheckYetPanel.OpenFor(WarningSeconds);
     }
 
@@ -55,7 +68,9 @@ public sealed class FriendsRoomReadyCheckView : Service<FriendsRoomReadyCheckVie
 
     private void OfferControls(bool isHost)
     {
-        ReadyCheckButton.IsEnabled = StartButton.IsEnabled = FriendsService.instance.InvitePermissionToggle.IsActive = isHost;
-        PlayWithFriendsService.instance.ReadyButton.IsEnabled = PlayWithFriendsService.instance.NotReadyButton.IsEnabled = true;
+        ReadyCheckButton.IsEnabled =
+            StartButton.IsEnabled = FriendsService.instance.InvitePermissionToggle.IsActive = isHost;
+        PlayWithFriendsService.instance.ReadyButton.IsEnabled =
+            PlayWithFriendsService.instance.NotReadyButton.IsEnabled = true;
     }
 }

@@ -28,7 +28,8 @@ internal static class RoomEntry
 public sealed class CreateJoiningFriendsRoomFailedOrCreatingFriendsRoomFailedWithAuthenticateFailedSystem(
     Contexts contexts) : CoreReactiveSystem(contexts, CoreMatcher.ConnectingToMasterServerFailed.Added())
 {
-    protected override bool Filter(CoreEntity failure) => failure.isConnectingToMasterServerFailed && core.IsFriendsRoom();
+    protected override bool Filter(CoreEntity failure) =>
+        failure.isConnectingToMasterServerFailed && core.IsFriendsRoom();
 
     protected override void Execute(List<CoreEntity> failures)
     {

@@ -21,7 +21,8 @@ public sealed class FriendsRoomIngameView : GameView,
 
     public void OnAnyReplacedWithBotAfterDisconnectRemoved(CoreEntity entity) => Show(WarningsOf(entity)?.Rejoined);
 
-    public void OnAnyFakePlayerReturnedAfterDisconnect(CoreEntity entity, int playerId) => Show(WarningsOf(playerId)?.Rejoined);
+    public void OnAnyFakePlayerReturnedAfterDisconnect(CoreEntity entity, int playerId) =>
+        Show(WarningsOf(playerId)?.Rejoined);
 
     private static void Show(MyCustomPanel? warning) => warning?.OpenFor(WarningSeconds);
 

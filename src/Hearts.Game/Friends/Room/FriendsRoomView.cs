@@ -1,6 +1,8 @@
 namespace Hearts.Game.Friends;
 
-/// <summary>The private room's screen: getting in, the kick prompt, the chat line, and the way into the match.</summary>
+/// <summary>
+/// The private room's screen: getting in, the kick prompt, the chat line, and the way into the match.
+/// </summary>
 public sealed class FriendsRoomView : Service<FriendsRoomView>,
     IAnyCreatingFriendRoomListener,
     IAnyCreatingFriendRoomFailedListener,
@@ -25,25 +27,37 @@ public sealed class FriendsRoomView : Service<FriendsRoomView>,
             PanelCloseAnimation = OpeningEnum.Fade,
         };
         ChatInputField.Submitted += OnChatSend;
-        KickPanel.AddButton("No", "بماند", Theme.Teal, () => InputService.instance.OnFriendsRoomKickAcceptOrDeclineClicked(false));
-        KickPanel.AddButton("Yes", "اخراج", Theme.Red, () => InputService.instance.OnFriendsRoomKickAcceptOrDeclineClicked(true));
-        AddAll(MainRoomPanel, CreatingLoadingPanel, FailedToCreateRoomPanel, JoiningLoadingPanel, FailedToJoinRoomPanel);
+        KickPanel.AddButton(
+            "No", "بماند", Theme.Teal, () => InputService.instance.OnFriendsRoomKickAcceptOrDeclineClicked(false));
+        KickPanel.AddButton(
+            "Yes", "اخراج", Theme.Red, () => InputService.instance.OnFriendsRoomKickAcceptOrDeclineClicked(true));
+        AddAll(
+            MainRoomPanel, CreatingLoadingPanel, FailedToCreateRoomPanel, JoiningLoadingPanel, FailedToJoinRoomPanel);
         AddAll(KickPanel, StartGameLoadingPanel);
     }
 
     public MyCustomPanel MainRoomPanel { get; }
 
-    public MyCustomPanel CreatingLoadingPanel { get; } = new WaitingPanel("CreatingRoom", "در حال ساختن اتاق…", darkness: 0.95f);
+    public MyCustomPanel CreatingLoadingPanel { get; } =
+        new WaitingPanel("CreatingRoom", "در حال ساختن اتاق…", darkness: 0.95f);
 
-    public MyCustomPanel JoiningLoadingPanel { get; } = new WaitingPanel("JoiningRoom", "در حال ورود به اتاق…", darkness: 0.95f);
+    public MyCustomPanel JoiningLoadingPanel { get; } =
+        new WaitingPanel("JoiningRoom", "در حال ورود به اتاق…", darkness: 0.95f);
 
-    public MyCustomPanel StartGameLoadingPanel { get; } = new WaitingPanel("StartingMatch", "میز را می‌چینیم…", darkness: 1);
+    public MyCustomPanel StartGameLoadingPanel { get; } =
+        new WaitingPanel("StartingMatch", "میز را می‌چینیم…", darkness: 1);
 
     public Notice FailedToCreateRoomPanel { get; } = new Notice(
-        "CreatingRoomFailed", "اتاق ساخته نشد", Sprite.Emoji("electric-plug"), "اتصال خود را بررسی کنید و دوباره تلاش کنید.").WithOk();
+        "CreatingRoomFailed",
+        "اتاق ساخته نشد",
+        Sprite.Emoji("electric-plug"),
+        "اتصال خود را بررسی کنید و دوباره تلاش کنید.").WithOk();
 
     public Notice FailedToJoinRoomPanel { get; } = new Notice(
-        "JoiningRoomFailed", "ورود ممکن نشد", Sprite.Emoji("locked"), "اتاق پر یا بسته شده، یا میزبان پاسخ نمی‌دهد.").WithOk();
+        "JoiningRoomFailed",
+        "ورود ممکن نشد",
+        Sprite.Emoji("locked"),
+        "اتاق پر یا بسته شده، یا میزبان پاسخ نمی‌دهد.").WithOk();
 
     public Notice KickPanel { get; } =
         new("Kick", "اخراج از اتاق", Sprite.Emoji("door"), "این بازیکن از اتاق اخراج شود؟") { HasCloseButton = false };
@@ -56,7 +70,8 @@ public sealed class FriendsRoomView : Service<FriendsRoomView>,
 
     public void OnAnyCreatingFriendRoomSuccessful(CoreEntity entity) => CreatingLoadingPanel.ClosePanel();
 
-    public void OnAnyCreatingFriendRoomFailed(CoreEntity entity) => TurnBack(CreatingLoadingPanel, FailedToCreateRoomPanel);
+    public void OnAnyCreatingFriendRoomFailed(CoreEntity entity) =>
+        TurnBack(CreatingLoadingPanel, FailedToCreateRoomPanel);
 
     public void OnAnyJoiningFriendRoom(CoreEntity entity, string roomName) => Enter(JoiningLoadingPanel);
 
@@ -93,8 +108,10 @@ public sealed class FriendsRoomView : Service<FriendsRoomView>,
 
     private Node LayOutScreen()
     {
-        var (room, readiness, input) = (PlayWithFriendsService.instance, FriendsRoomReadyCheckView.instance, InputService.instance);
-        var invite = Ui.Button("Room.Invite", "دعوت دوستان", Theme.Blue, input.OnFriendsPanelClickedAction, Sprite.Icon("user-plus"));
+        var (room, readiness, input) =
+            (PlayWithFriendsService.instance, FriendsRoomReadyCheckView.instance, InputService.instance);
+        var invite = Ui.Button(
+            "Room.Invite", "دعوت دوستان", Theme.Blue, input.OnFriendsPanelClickedAction, Sprite.Icon("user-plus"));
         var send = Ui.IconButton("Room.Send", Sprite.Icon("chat-circle-dots"), OnChatSend, size: 110);
         var controls = new Column(
             new Grid(2, room.SitViews) { Spacing = Theme.Gap },
@@ -110,7 +127,8 @@ public sealed class FriendsRoomView : Service<FriendsRoomView>,
         return new Node(
             new Picture(Tilework.LapisWall),
             new Label("اتاق دوستان", Theme.Title) { Colour = Palette.Saffron }.At(300, -853),
-            Ui.IconButton("Room.Leave", Sprite.LineIcon("sign-out"), input.OnFriendsRoomLeaveClicked, size: 104).At(-455, -853),
+            Ui.IconButton("Room.Leave", Sprite.LineIcon("sign-out"), input.OnFriendsRoomLeaveClicked, size: 104)
+                .At(-455, -853),
             controls.At(0, 80));
     }
 

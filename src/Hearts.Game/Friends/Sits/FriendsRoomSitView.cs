@@ -39,8 +39,17 @@ public sealed class FriendsRoomSitView : Box,
         MyDropdown = new DropDown($"{Name}.Menu", Options, Theme.Field with { Height = Theme.Target }, 340);
         MyDropdown.Chosen += ChangeMyOwnerShip;
         KickMeButton = Ui.Button($"{Name}.Kick", "اخراج", Theme.Red, KickMe).Sized(260, Theme.Target);
-        var bubble = new Box(MyChatText) { Surface = new Surface(Palette.Ivory, Theme.Radius), Padding = new Vector2(Theme.Gap, Theme.SmallGap) };
-        MyChatPanel = new MyCustomPanel($"{Name}.Bubble", bubble) { Layer = null, BlocksPointer = false, BlackImageTransparency = 0 };
+        var bubble = new Box(MyChatText)
+        {
+            Surface = new Surface(Palette.Ivory, Theme.Radius),
+            Padding = new Vector2(Theme.Gap, Theme.SmallGap),
+        };
+        MyChatPanel = new MyCustomPanel($"{Name}.Bubble", bubble)
+        {
+            Layer = null,
+            BlocksPointer = false,
+            BlackImageTransparency = 0,
+        };
         AddAll(
             SelfBorder.At(0, 0),
             Ui.Medallion(AvatarImage, 210).At(0, -90),
@@ -134,7 +143,8 @@ public sealed class FriendsRoomSitView : Box,
 
     public void OnSelfSit(CoreEntity entity) => (SelfBorder.IsActive, MyDropdown.IsActive) = (true, false);
 
-    public void OnSelfSitRemoved(CoreEntity entity) => (SelfBorder.IsActive, MyDropdown.IsActive) = (false, core.isRoomHost);
+    public void OnSelfSitRemoved(CoreEntity entity) =>
+        (SelfBorder.IsActive, MyDropdown.IsActive) = (false, core.isRoomHost);
 
     public void OnAnyReadyCheck(CoreEntity entity) => ShowMarker(LinkedEntity?.Ownership() switch
     {
@@ -156,9 +166,11 @@ public sealed class FriendsRoomSitView : Box,
     }
 
     private static Box Marker(Sprite icon, SKColor colour) =>
-        new Box(Ui.Icon(icon, 46, Palette.Ivory)) { Surface = new Surface(colour, Theme.Round).Outlined(Palette.Ivory, 4) }
-            .Sized(76, 76)
-            .At(84, -30);
+        new Box(Ui.Icon(icon, 46, Palette.Ivory))
+        {
+            Surface = new Surface(colour, Theme.Round).Outlined(Palette.Ivory, 4),
+            Size = new Vector2(76),
+        }.At(84, -30);
 
     private void Clear()
     {
