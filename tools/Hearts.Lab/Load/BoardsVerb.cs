@@ -16,20 +16,13 @@ internal sealed class BoardsVerb : IVerb
 
     private readonly SplitMix64 random = new(1);
 
-    public string Usage => "boards [--accounts N]";
+    public string Usage => "boards DIR [--accounts N]";
 
     public void Run(Arguments arguments)
     {
-        var folder = Directory.CreateTempSubdirectory("hearts-boards-");
-        try
-        {
-            var accounts = Populate(folder.FullName, Math.Max(1, arguments.Number("accounts", 1_000_000)));
-            Measure(folder.FullName, accounts).GetAwaiter().GetResult();
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
+        var folder = arguments.First("a data folder, which is filled once and kept for further runs");
+        var accounts = Populate(folder, Math.Max(1, arguments.Number("accounts", 1_000_000)));
+        Measure(folder, accounts).GetAwaiter().GetResult();
     }
 
     /// <summary>Two hard cases: ratings with thousands of values, and wins on which most players tie.</summary>
@@ -43,9 +36,14 @@ internal sealed class BoardsVerb : IVerb
             {
                 foreach (var number in batch)
                 {
-                    var (account, _) = database.Accounts.FindOrCreate($"device {number}", nameof(BoardsVerb));
-                    database.Statistics.Set(account, StatisticNames.Rating, random.Range(0, HighestRating));
-                    database.Statistics.Set(account, StatisticNames.OnlineWon, Math.Max(0, random.Range(-900, 100)));
+                    var (account, isNew) = database.Accounts.FindOrCreate($"device {number}", nameof(BoardsVerb));
+                    if (isNew)
+                    {
+                        var wins = Math.Max(0, random.Range(-900, 100));
+                        database.Statistics.Set(account, StatisticNames.Rating, random.Range(0, HighestRating));
+                        database.Statistics.Set(account, StatisticNames.OnlineWon, wins);
+                    }
+
                     accounts.Add(account);
                 }
             });
@@ -64,14 +62,14 @@ internal sealed class BoardsVerb : IVerb
         Output.Result(new
         {
             accounts = accounts.Count,
-            topP99Ms = await Time(() => new TopBoardQuery(StatisticNames.Rating, Rows)),
-            aroundP99Ms = await Time(() => Around(StatisticNames.Rating)),
-            aroundTiedP99Ms = await Time(() => Around(StatisticNames.OnlineWon)),
+            top = await Time(() => new TopBoardQuery(StatisticNames.Rating, Rows)),
+            around = await Time(() => Around(StatisticNames.Rating)),
+            aroundTied = await Time(() => Around(StatisticNames.OnlineWon)),
         });
 
         AroundBoardQuery Around(string statistic) => new(statistic, random.Pick(accounts).ToString(), Rows);
 
-        async Task<double> Time(Func<IAccountRequest<Board>> query)
+        async Task<object> Time(Func<IAccountRequest<Board>> query)
         {
             List<double> times = [];
             for (var i = 0; i < WarmUpQueries + Queries; i++)
@@ -81,7 +79,8 @@ internal sealed class BoardsVerb : IVerb
                 times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
             }
 
-            return Latency.P99(times[WarmUpQueries..]);
+            times.RemoveRange(0, WarmUpQueries);
+            return new { medianMs = Latency.Percentile(times, 50), p99Ms = Latency.Percentile(times, 99) };
         }
     }
 }

@@ -58,7 +58,7 @@ internal sealed class LoadVerb : IVerb
             delivered = latencies.Count,
             lost,
             reordered,
-            p99Ms = Latency.P99(latencies),
+            p99Ms = Latency.Percentile(latencies, 99),
             loginsPerSecond,
             serverMb = server.PeakMemoryBytes / BytesPerMegabyte,
         });
@@ -90,6 +90,6 @@ internal sealed class LoadVerb : IVerb
 
 internal static class Latency
 {
-    public static double P99(IReadOnlyCollection<double> milliseconds) =>
-        Math.Round(milliseconds.Order().ElementAtOrDefault((int)(milliseconds.Count * 0.99)), 2);
+    public static double Percentile(IReadOnlyCollection<double> milliseconds, int percent) =>
+        Math.Round(milliseconds.Order().ElementAtOrDefault((int)(milliseconds.Count / 100.0 * percent)), 2);
 }

@@ -44,6 +44,7 @@ public sealed class RankPlate : Row
         (Surface, Padding) = (Theme.Well, new Vector2(Theme.Gap, 0));
         Badge = Add(new RankBadge(height * 0.86f));
         RankText = Ui.Line("", Theme.Heading.Sized(Math.Min(Theme.Heading.Size, height * 0.34f)));
+        RankGainText = new Label(RankText.Style);
         SliderImage = Ui.Bar(width, height * 0.15f).Stretched();
         Add(new Column(new Row(RankText, RankGainText).Stretched(), SliderImage) { Grows = true, Spacing = 4 });
         Badge.AddAll(BlastParticleSystem, HappyParticleSystem);
@@ -55,7 +56,7 @@ public sealed class RankPlate : Row
 
     public Bar SliderImage { get; }
 
-    public Label RankGainText { get; } = new(Theme.Heading);
+    public Label RankGainText { get; }
 
     private Particles BlastParticleSystem { get; } =
         new(Palette.Saffron) { Sprite = Sprite.Icon("star-four"), Lifetime = 1, Gravity = 0, Count = 24 };
