@@ -23,7 +23,9 @@ public static class Festivities
 
     /// <summary>Rattles the node about its upright position, ever less.</summary>
     public static Tween ShakeRotation(this Node node, float seconds, float degrees) => node.Animate(
-        seconds, t => node.Rotation = degrees * (1 - t) * MathF.Sin(t * seconds * ShakesPerSecond * MathF.Tau), Ease.Linear);
+        seconds,
+        t => node.Rotation = degrees * (1 - t) * MathF.Sin(t * seconds * ShakesPerSecond * MathF.Tau),
+        Ease.Linear);
 }
 
 /// <summary>Rocks its children gently, to invite a click.</summary>

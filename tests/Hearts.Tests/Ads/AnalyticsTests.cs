@@ -21,7 +21,11 @@ public sealed class AnalyticsTests
         ];
         var events = Events(game);
         Assert.Equal(
-            [.. record.Select(name => "Statisticsoffline" + name), "StatisticsMMR", .. record.Select(name => "Statisticsonline" + name)],
+            [
+                .. record.Select(name => "Statisticsoffline" + name),
+                "StatisticsMMR",
+                .. record.Select(name => "Statisticsonline" + name),
+            ],
             events.Select(sent => sent.Name));
         Assert.Equal(new("Statistics", 321), events[9].Parameter);
         Assert.Equal(new("Statistics", 7), events[14].Parameter);
@@ -41,7 +45,8 @@ public sealed class AnalyticsTests
         Assert.Equal(
             [
                 ("LootBox_Opened", null), ("Achievement12", null), ("Loot_Avatar_7", null),
-                ("CardBack3", new("IngameCreditPrice", 500)), ("purchase", new AnalyticsParameter("PrimaryBanner", 5.2m)),
+                ("CardBack3", new("IngameCreditPrice", 500)),
+                ("purchase", new AnalyticsParameter("PrimaryBanner", 5.2m)),
             ],
             Events(game).Select(sent => (sent.Name, sent.Parameter)));
     }
@@ -71,8 +76,8 @@ public sealed class AnalyticsTests
         AnalyticsService.instance.SendCustomEvent("Lost");
 
         Assert.EndsWith("\n100", Events(game)[^1].Name, StringComparison.Ordinal);
-        var files = game.Folder.Files.Where(file => file.Key.StartsWith("analytics", StringComparison.Ordinal)).ToList();
-        Assert.Equal(2, files.Count);
+        var files = game.Folder.Files.Where(file => file.Key.StartsWith("analytics", StringComparison.Ordinal));
+        Assert.Equal(2, files.Count());
         Assert.All(files, file => Assert.InRange(file.Value.Length, 1, AnalyticsJournal.MaxFileBytes));
     }
 

@@ -35,7 +35,8 @@ public sealed class AchievementConditionTests
     [InlineData(2500, 100, 72, 73, 74, 75, 76)]
     [InlineData(2500, 10, 71, 72, 73, 74, 75, 76)]
     [InlineData(3000, 9, 70, 71, 72, 73, 74, 75, 76)]
-    public void A_rating_earns_every_league_below_it_and_at_the_top_its_place(int rating, int place, params int[] earned)
+    public void A_rating_earns_every_league_below_it_and_at_the_top_its_place(
+        int rating, int place, params int[] earned)
     {
         using var game = new TestDevice();
         game.Core.ReplaceMyPositionOnServer(place);
@@ -84,7 +85,8 @@ public sealed class AchievementConditionTests
     [InlineData("9", 47, "10", 35)]
     [InlineData("9", 48, "1")]
     [InlineData("many", 25, "2", 33)]
-    public void A_run_of_visits_grows_only_after_one_whole_day(string run, int hoursAway, string newRun, params int[] earned)
+    public void A_run_of_visits_grows_only_after_one_whole_day(
+        string run, int hoursAway, string newRun, params int[] earned)
     {
         using var world = new TestWorld();
         using var game = new TestDevice(new()
@@ -104,7 +106,10 @@ public sealed class AchievementConditionTests
     [Fact]
     public void The_fifth_man_among_the_avatars_completes_the_set()
     {
-        using var game = new TestDevice(new() { Stored = it => it.SetString(PrefsKeys.GetOwnedAvatarsKey, "6-10-11-12-13-32") });
+        using var game = new TestDevice(new()
+        {
+            Stored = stored => stored.SetString(PrefsKeys.GetOwnedAvatarsKey, "6-10-11-12-13-32"),
+        });
         Assert.Empty(Granted());
 
         game.Core.CreateEntity().AddUnlockAvatar(14);
@@ -117,7 +122,7 @@ public sealed class AchievementConditionTests
     [InlineData(false)]
     public void The_queen_of_spades_counts_only_if_she_is_really_passed(bool isPassed)
     {
-        using var game = new TestDevice(new() { Stored = stored => stored.SetInt(PrefsKeys.RandomSeed, DealWithTheQueen) });
+        using var game = new TestDevice(new() { Stored = it => it.SetInt(PrefsKeys.RandomSeed, DealWithTheQueen) });
         var player = new TablePlayer(game);
         game.Click("Menu.Offline");
         game.WaitUntil(() => player.CanPass);
@@ -149,11 +154,46 @@ public sealed class AchievementConditionTests
             player.PlayUntil(() => queen.hasOutCard);
 
             var takesQueen = queen.outCard.id == 1;
-            Assert.Equal([hasQueen && !takesQueen, takesQueen, opens], ((int[])[11, 12, 13]).Select(GrantedAchievements.Contains));
+            Assert.Equal(hasQueen && !takesQueen, GrantedAchievements.Contains(11));
+            Assert.Equal(takesQueen, GrantedAchievements.Contains(12));
+            Assert.Equal(opens, GrantedAchievements.Contains(13));
             seen.UnionWith(Granted().Intersect([11, 12, 13]));
         }
 
         Assert.Equal(3, seen.Count);
+    }
+
+    [Theory]
+    [InlineData(true, 26, 8)]
+    [InlineData(true, 25, 15)]
+    [InlineData(true, 0, 16)]
+    [InlineData(false, 26, 9)]
+    [InlineData(false, 25)]
+    public void A_round_score_counts_by_the_kind_of_table(bool isOnline, int points, params int[] earned)
+    {
+        using var game = new TestDevice();
+        Sit(game, isOnline);
+        var rest = Deck.AllPoints - points;
+        game.EndRound([points, rest / 2, rest - (rest / 2), 0]);
+
+        Assert.Equal([0, .. earned], Granted());
+    }
+
+    [Theory]
+    [InlineData(true, 14, 17)]
+    [InlineData(false)]
+    public void Every_heart_and_every_ace_count_only_online(bool isOnline, params int[] earned)
+    {
+        using var game = new TestDevice();
+        Sit(game, isOnline);
+        foreach (var card in game.Game.Cards().Where(card => card.isHearts || card.rank.value == Deck.Ace))
+        {
+            card.ReplaceOutCard(game.Game.selfId.Id, 0, false);
+        }
+
+        game.Game.SelfPlayer()!.isCollector = true;
+        game.Step();
+        Assert.Equal([0, .. earned], Granted());
     }
 
     [Theory]
@@ -172,6 +212,9 @@ public sealed class AchievementConditionTests
         game.Step();
         Assert.Equal(isEarned, GrantedAchievements.Contains(90));
     }
+
+    private static void Sit(TestDevice game, bool isOnline) =>
+        (isOnline ? Career.SitOnline : (Action<TestDevice>)Career.SitOffline)(game);
 
     private static IEnumerable<int> Granted() =>
         Achievements.All.Select(entry => entry.Index).Where(GrantedAchievements.Contains);

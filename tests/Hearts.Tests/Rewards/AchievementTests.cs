@@ -68,7 +68,8 @@ public sealed class AchievementTests
         game.Core.RequestAchievements(Enumerable.Range(0, 91));
         game.Step(2);
 
-        Assert.All(items, item => Assert.Equal(item.Default || item.UnlockMthd == UnlockMethod.Achievement, item.IsOwned));
+        Assert.All(items, item =>
+            Assert.Equal(item.Default || item.UnlockMthd == UnlockMethod.Achievement, item.IsOwned));
         Assert.Equal(Enumerable.Range(0, 91).Except([82]), Achievements.All.Select(entry => entry.Index));
     }
 
@@ -86,8 +87,8 @@ public sealed class AchievementTests
         game.Restart();
         Assert.Equal([3, 12, 0, 1, 2, 4], FirstRows());
 
-        static IEnumerable<int> FirstRows() =>
-            AchievementService.instance.MainParentForSortingOut.Children.Cast<AchievementUi>().Take(6).Select(row => row.index);
+        static IEnumerable<int> FirstRows() => AchievementService.instance.MainParentForSortingOut.Children
+            .Cast<AchievementUi>().Take(6).Select(row => row.index);
     }
 
     [Fact]
@@ -105,6 +106,19 @@ public sealed class AchievementTests
         Assert.True(popup.MainPanel.IsOpen && game.Shows("ربات‌شکن", within: "AchievementGranted"));
         game.Run(0.5f);
         Assert.False(popup.BlackBg.IsActive);
+    }
+
+    [Fact]
+    public void At_the_table_an_achievement_is_a_banner_that_leaves_the_hand_in_reach()
+    {
+        using var game = new TestDevice();
+        var player = new TablePlayer(game);
+        game.Click("Menu.Offline");
+        game.WaitUntil(() => player.CanPass && game.IsOpen("AchievementBanner"));
+
+        Assert.False(game.Get<GrantedAchievementView>().BlackBg.IsActive || game.IsOpen("AchievementGranted"));
+        Assert.All(player.Hand, card => Assert.NotNull(game.Aim(card)));
+        game.WaitUntil(() => !game.IsVisible("AchievementBanner"), seconds: 4);
     }
 
     [Fact]

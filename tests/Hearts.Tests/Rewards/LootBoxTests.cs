@@ -16,7 +16,8 @@ public sealed class LootBoxTests
         var prize = Open(game, seed);
         Assert.InRange(game.Elapsed - clickedAt, 2.5, 2.6);
         Assert.Equal(LootType.Avatar, prize.Type);
-        Assert.True(AvatarService.instance.AvatarViews.Find(prize.Index) is { Quality: ProductQuality.Epic, IsOwned: true });
+        var avatar = AvatarService.instance.AvatarViews.Find(prize.Index);
+        Assert.True(avatar is { Quality: ProductQuality.Epic, IsOwned: true });
         Assert.True(game.Shows("عکس پروفايل") && game.Get<LootPrize>().LegendaryBorderImage.IsActive);
         Assert.Equal(2000, game.Core.credit.Value);
 
@@ -36,7 +37,10 @@ public sealed class LootBoxTests
         using var game = new TestDevice();
 
         Assert.Equal(
-            [(LootType.Emoji, 0), (LootType.Text, 30), (LootType.CardBack, 60), (LootType.UniqueCard, 80), (LootType.Avatar, 90)],
+            [
+                (LootType.Emoji, 0), (LootType.Text, 30), (LootType.CardBack, 60), (LootType.UniqueCard, 80),
+                (LootType.Avatar, 90),
+            ],
             Enumerable.Range(0, 101).GroupBy(LootBoxService.instance.KindOf, (kind, rolls) => (kind, rolls.Min())));
         Assert.Equal(
             [(ProductQuality.Common, 0), (ProductQuality.Rare, 55), (ProductQuality.Epic, 85)],

@@ -1,4 +1,5 @@
 using Hearts.Game.Rewards;
+using Hearts.Protocol.Accounts;
 
 namespace Hearts.Lab.Screens;
 
@@ -18,6 +19,8 @@ internal sealed class RewardsTour : ITour
                 stored.SetInt(PrefsKeys.Credit, 0);
             },
         });
+        // Interstitials would come between the boxes; they have a tour of their own.
+        game.Server.Operate("title", "remove", TitleKeys.BannerPriority);
         ShortOfCredit(camera, game);
         DailyReward(camera, game);
         Rating(camera, game);
@@ -26,6 +29,19 @@ internal sealed class RewardsTour : ITour
         camera.Shoot(game, "achievements", after: PopupSeconds);
         game.Drag(game.Find<Node>("Achievements").Subtree().OfType<ScrollView>().Single(), by: new Vector2(0, -9000));
         camera.Shoot(game, "achievements-titles");
+        Gift(camera, game, "Credit-500-1", "gift-credit");
+        Gift(camera, game, "LootBox-2-2", "gift-boxes");
+        game.Click("Granted.Ok");
+        game.Click("Menu.Offline");
+        camera.Shoot(game, "achievement-at-table", after: 3);
+    }
+
+    private static void Gift(Camera camera, TestDevice game, string gift, string screen)
+    {
+        game.Server.Operate("title", "set", TitleKeys.Grant, gift);
+        game.Restart();
+        game.WaitForPanel("Granted");
+        camera.Shoot(game, screen, after: 3);
     }
 
     private static void ShortOfCredit(Camera camera, TestDevice game)

@@ -43,7 +43,7 @@ internal sealed class ShellTour : ITour
         camera.Shoot(game, "contact-no-address");
         game.Click("Contact.Close");
         game.Click("Settings.Close");
-        game.Run(3);
+        game.Run(5);
         game.Press(Key.Escape);
         camera.Shoot(game, "quit-app");
         game.Click("QuitApp.No");

@@ -96,5 +96,6 @@ public static class ChestArt
     private static void Band(Painter painter, SKRect box) =>
         painter.Box(box, new Surface(Gold, 10) { FillBottom = Brass });
 
-    private static void Stud(Painter painter, float x, float y) => painter.Canvas.DrawCircle(x, y, 8, painter.Fill(Cream));
+    private static void Stud(Painter painter, float x, float y) =>
+        painter.Canvas.DrawCircle(x, y, 8, painter.Fill(Cream));
 }

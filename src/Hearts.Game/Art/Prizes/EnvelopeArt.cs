@@ -32,7 +32,8 @@ public static class EnvelopeArt
 
     private static void Pocket(Painter painter)
     {
-        using var sides = SKPath.ParseSvgPathData("M-217,-134L0,30L217,-134V134Q217,147 204,147H-204Q-217,147 -217,134Z");
+        using var sides = SKPath.ParseSvgPathData(
+            "M-217,-134L0,30L217,-134V134Q217,147 204,147H-204Q-217,147 -217,134Z");
         painter.Canvas.DrawPath(sides, painter.Gradient(new(0, Sheet.Top), new(0, Sheet.Bottom), Cream, Gold));
         painter.Canvas.DrawPath(sides, painter.Stroke(Brass, 6));
         using var folds = SKPath.ParseSvgPathData("M-210,142L-50,-4M210,142L50,-4");

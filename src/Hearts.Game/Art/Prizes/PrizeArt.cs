@@ -1,3 +1,5 @@
+using static Hearts.Game.Art.CardInks;
+
 namespace Hearts.Game.Art;
 
 /// <summary>Prizes that have no picture of their own, and the light and the frames that set a prize off.</summary>
@@ -11,7 +13,7 @@ public static class PrizeArt
     public static Sprite Heart { get; } = new(Size, Size, painter =>
     {
         using var heart = Suits.HeartPath(Size * 0.94f);
-        painter.Canvas.DrawPath(heart, painter.Gradient(new(0, -Radius), new(0, Radius), Palette.Rose, CardInks.Red));
+        painter.Canvas.DrawPath(heart, painter.Gradient(new(0, -Radius), new(0, Radius), Palette.Rose, Red));
         painter.Canvas.DrawPath(heart, painter.Stroke(Palette.Cream, 16));
         painter.Canvas.DrawOval(-96, -92, 38, 26, painter.Fill(SKColors.White.Faded(0.55f)));
     });
@@ -23,7 +25,7 @@ public static class PrizeArt
         painter.Box(new SKRect(-190, -160, 190, 116), new Surface(Palette.Ivory, 90) { FillBottom = Palette.Cream });
         painter.RoundRect(new SKRect(-120, -88, 120, -48), 20, painter.Fill(Palette.Turquoise));
         painter.RoundRect(new SKRect(-40, 0, 120, 40), 20, painter.Fill(Palette.Turquoise));
-        painter.Sprite(Suits.Heart, Painter.Around(new Vector2(64), new Vector2(-96, 22)), CardInks.Red);
+        painter.Sprite(Suits.Heart, Painter.Around(new Vector2(64), new Vector2(-96, 22)), Red);
     });
 
     /// <summary>A title, as a prize.</summary>
@@ -35,8 +37,8 @@ public static class PrizeArt
         using var beam = SKPath.ParseSvgPathData("M0,0L-20,-200H20Z");
         var (bright, clear) = (SKColors.White.Faded(0.55f), SKColors.White.Faded(0));
         painter.Canvas.DrawCircle(0, 0, Radius, painter.Glow(default, Radius * 0.8f, bright, clear));
-        Ornaments.Around(
-            painter, RayCount, () => painter.Canvas.DrawPath(beam, painter.Glow(default, Radius, bright, bright, clear)));
+        Ornaments.Around(painter, RayCount, () =>
+            painter.Canvas.DrawPath(beam, painter.Glow(default, Radius, bright, bright, clear)));
     });
 
     /// <summary>A white four-pointed glint, to be tinted.</summary>
@@ -46,21 +48,22 @@ public static class PrizeArt
         painter.Canvas.DrawPath(glint, painter.Fill(SKColors.White));
     });
 
-    public static Sprite RareFrame { get; } = Medallion(points: 8, CardInks.Turquoise, CardInks.Teal);
+    public static Sprite RareFrame { get; } = Medallion(points: 8, Turquoise, Teal, field: [Teal, Night]);
 
-    public static Sprite EpicFrame { get; } = Medallion(points: 12, CardInks.Lilac, CardInks.Violet);
+    public static Sprite EpicFrame { get; } = Medallion(points: 12, Lilac, Violet, field: [Violet, Night]);
 
-    public static Sprite LegendaryFrame { get; } = Medallion(points: 16, CardInks.Gold, CardInks.Clay);
+    public static Sprite LegendaryFrame { get; } = Medallion(points: 16, Gold, Clay, field: [Clay, Night]);
 
     /// <summary>Around the icon of an achievement.</summary>
-    public static Sprite BadgeFrame { get; } = Medallion(points: 12, CardInks.Gold, CardInks.Brass, CardInks.Lapis);
+    public static Sprite BadgeFrame { get; } =
+        Medallion(points: 12, Gold, Brass, field: [Sky, Palette.Cobalt, Lapis]);
 
-    private static Sprite Medallion(int points, SKColor light, SKColor dark, SKColor? field = null) => new(Size, Size, painter =>
+    private static Sprite Medallion(int points, SKColor rim, SKColor shade, SKColor[] field) => new(Size, Size, painter =>
     {
         using var star = Ornaments.Star(points, Radius - 4, 0.83f);
-        painter.Canvas.DrawPath(star, painter.Gradient(new(0, -Radius), new(0, Radius), light, light.Mixed(dark, 0.7f)));
-        painter.Canvas.DrawPath(star, painter.Stroke(CardInks.Cream, 5));
-        painter.Canvas.DrawCircle(0, 0, Radius * 0.74f, painter.Glow(default, Radius, field ?? dark, CardInks.Night));
-        painter.Canvas.DrawCircle(0, 0, Radius * 0.74f, painter.Stroke(CardInks.Cream, 4));
+        painter.Canvas.DrawPath(star, painter.Gradient(new(0, -Radius), new(0, Radius), rim, rim.Mixed(shade, 0.7f)));
+        painter.Canvas.DrawPath(star, painter.Stroke(Cream, 5));
+        painter.Canvas.DrawCircle(0, 0, Radius * 0.74f, painter.Glow(default, Radius, field));
+        painter.Canvas.DrawCircle(0, 0, Radius * 0.74f, painter.Stroke(Cream, 4));
     });
 }

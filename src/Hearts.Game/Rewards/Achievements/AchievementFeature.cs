@@ -1,6 +1,8 @@
 namespace Hearts.Game.Rewards;
 
-/// <summary>Turns requests into grants, each once per device, and stores, pays and lists them in the same frame.</summary>
+/// <summary>
+/// Turns requests into grants, each once per device, and stores, pays and lists them in the same frame.
+/// </summary>
 public sealed class AchievementFeature(Contexts contexts) : Feature(
     new RequestFeature(contexts),
     new GrantAchievementWithAchievementRequestSystem(contexts),

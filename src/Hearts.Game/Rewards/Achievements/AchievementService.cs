@@ -20,7 +20,8 @@ public sealed class AchievementService : Service<AchievementService>
         AchievementUiList = [.. Achievements.All.Select(entry => new AchievementUi(entry))];
         var list = Ui.List(ListWidth, ListHeight, AchievementUiList);
         MainParentForSortingOut = list.Content;
-        var header = new Row(Ui.Icon(Sprite.Icon("medal"), 56, Palette.Saffron), tally, progress) { Spacing = Theme.Gap };
+        var medal = Ui.Icon(Sprite.Icon("medal"), 56, Palette.Saffron);
+        var header = new Row(medal, tally, progress) { Spacing = Theme.Gap };
         Panel = Add(new Dialog("Achievements", "دستاوردها", header.Stretched(), list)
         {
             FrameWidth = Dialog.FullWidth,

@@ -38,7 +38,8 @@ public sealed class AchievementUi : Row
 
     public Picture RewardImage { get; } = new(null, 84);
 
-    public Label RewardText { get; } = new(Theme.Small.Sized(27).In(Palette.Cream)) { Width = RewardWidth, Wraps = false };
+    public Label RewardText { get; } =
+        new(Theme.Small.Sized(27).In(Palette.Cream)) { Width = RewardWidth, Wraps = false };
 
     public Label GrantedDateText { get; } = new Label(Theme.Small.Sized(24).In(Palette.Mint)).Hidden();
 
@@ -70,7 +71,9 @@ public sealed class AchievementUi : Row
         GrantedDateText.IsActive = true;
     }
 
-    /// <summary>Shows what the reward's picture can't: an amount of credit, or the words of a phrase or a title.</summary>
+    /// <summary>
+    /// Shows what the reward's picture can't: an amount of credit, or the words of a phrase or a title.
+    /// </summary>
     public void ShowRewardDetail(Label label)
     {
         label.IsActive = RewardType is AchRewardType.Credit or AchRewardType.Text or AchRewardType.Title;

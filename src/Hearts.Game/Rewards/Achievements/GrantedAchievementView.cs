@@ -1,15 +1,18 @@
 namespace Hearts.Game.Rewards;
 
 /// <summary>
-/// Announces an achievement: an envelope drops in, rattles and bursts. It takes no clicks, since it may come in the
-/// middle of a timed turn.
+/// Announces an achievement: an envelope drops in, rattles and bursts. At the table it may come in the middle of a
+/// timed turn, so there it is a small banner that dims nothing. It never takes a click.
 /// </summary>
 public sealed class GrantedAchievementView : GameView, IAnyGrantAchievmentListener
 {
     private const float DimAlpha = 0.8f;
     private const float FadeSeconds = 0.3f;
+    private const float TableScale = 0.45f;
 
-    private readonly Label rewardDetail = new(Theme.Strong) { Wraps = false, MaxWidth = 300 };
+    private readonly Label rewardDetail = new(Theme.Heading.In(Palette.Ivory)) { Wraps = false, MaxWidth = 300 };
+    private readonly AchievementBanner banner = new();
+    private readonly Node stage;
     private Routine? popup;
 
     public GrantedAchievementView()
@@ -29,7 +32,8 @@ public sealed class GrantedAchievementView : GameView, IAnyGrantAchievmentListen
             BlackImageTransparency = 0,
             HasCloseButton = false,
         };
-        AddAll(BlackBg, EnvelopePanel, MainPanel, HappyParticle.At(0, -200));
+        stage = new Node(EnvelopePanel, HappyParticle.At(0, -200));
+        AddAll(BlackBg, MainPanel, stage, banner);
     }
 
     public Dialog MainPanel { get; }
@@ -71,9 +75,10 @@ public sealed class GrantedAchievementView : GameView, IAnyGrantAchievmentListen
         TextReader.ConvertToPersian(RewardTitleText, row.TitleText);
         TextReader.ConvertToPersian(RewardModelText, row.RewardModel);
         row.ShowRewardDetail(rewardDetail);
+        banner.Fill(row);
 
         CutOff();
-        popup = this.StartRoutine(PopupCr());
+        popup = this.StartRoutine(PopupCr(isAtTable: !core.isOnMainMenu));
     }
 
     private void CutOff()
@@ -82,13 +87,18 @@ public sealed class GrantedAchievementView : GameView, IAnyGrantAchievmentListen
         BlackBg.KillTweens();
         EnvelopePanel.KillTweens();
         MainPanel.ClosePanel();
+        banner.ClosePanel();
     }
 
-    private IEnumerator<Wait> PopupCr()
+    private IEnumerator<Wait> PopupCr(bool isAtTable)
     {
+        MyCustomPanel panel = isAtTable ? banner : MainPanel;
+        stage.Position = isAtTable ? AchievementBanner.Spot : Vector2.Zero;
+        stage.Scale = new Vector2(isAtTable ? TableScale : 1);
+
         var audio = AudioService.instance;
         audio.PlaySound(audio.AchEarned, volume: 0.3f);
-        BlackBg.IsActive = true;
+        BlackBg.IsActive = !isAtTable;
         BlackBg.FadeTo(DimAlpha, FadeSeconds);
         yield return Wait.Seconds(0.4f);
 
@@ -103,13 +113,13 @@ public sealed class GrantedAchievementView : GameView, IAnyGrantAchievmentListen
         ShowEnvelope(isOpen: true);
         (HitParticle.IsActive, EnvelopePanel.IsActive) = (true, false);
         HappyParticle.Play();
-        MainPanel.OpenPanel();
+        panel.OpenPanel();
         audio.PlaySound(audio.Cheer);
         yield return Wait.Seconds(3);
 
         HitParticle.IsActive = false;
         BlackBg.FadeTo(0, FadeSeconds);
-        MainPanel.ClosePanel();
+        panel.ClosePanel();
         yield return Wait.Seconds(FadeSeconds);
 
         BlackBg.IsActive = false;

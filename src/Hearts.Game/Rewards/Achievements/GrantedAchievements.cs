@@ -1,6 +1,8 @@
 namespace Hearts.Game.Rewards;
 
-/// <summary>The achievements that this device has granted: a preference key each, holding the date of the grant.</summary>
+/// <summary>
+/// The achievements that this device has granted: a preference key each, holding the date of the grant.
+/// </summary>
 public static class GrantedAchievements
 {
     public static int Count => Achievements.All.Count(achievement => Contains(achievement.Index));

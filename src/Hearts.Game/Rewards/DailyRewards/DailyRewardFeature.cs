@@ -1,6 +1,8 @@
 namespace Hearts.Game.Rewards;
 
-/// <summary>The daily box of credit, judged once at start-up, and the credit videos that collecting it refills.</summary>
+/// <summary>
+/// The daily box of credit, judged once at start-up, and the credit videos that collecting it refills.
+/// </summary>
 public sealed class DailyRewardFeature(Contexts contexts) : Feature(
     new InitilizeDailyRewardReceivedTime(contexts),
     new CreateDailyReward(contexts),

@@ -87,7 +87,8 @@ public sealed class DailyRewardView : GameView, IAnyDailyRewardListener, IAnyCur
         }
     }
 
-    protected override void Start() => MenuClass.instance.DailyRewardButton.OnClick(OnShopClicked).Add(RewardAvailableMenuSign);
+    protected override void Start() =>
+        MenuClass.instance.DailyRewardButton.OnClick(OnShopClicked).Add(RewardAvailableMenuSign);
 
     private void OfferBox()
     {

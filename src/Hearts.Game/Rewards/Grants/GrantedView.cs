@@ -34,7 +34,8 @@ public sealed class GrantedView : GameView, IAnyGrantedRecievedListener
 
         if (type is GrantedType.Credit or GrantedType.LootBox)
         {
-            (CreditSection.IsActive, LootBoxSection.IsActive) = (type == GrantedType.Credit, type == GrantedType.LootBox);
+            CreditSection.IsActive = type == GrantedType.Credit;
+            LootBoxSection.IsActive = type == GrantedType.LootBox;
         }
     }
 

@@ -55,7 +55,11 @@ public sealed class LootBoxView : Service<LootBoxView>,
             new Row(openNextButton, VideoButton) { Spacing = Theme.Gap }.At(0, 610),
             OpeningParticleSystem.At(0, 130),
             HappyParticleSystem.At(0, -100)).Sized(900, 1360);
-        Panel = Add(new Dialog("LootBox", "صندوق", stage) { FrameWidth = Dialog.FullWidth, EventName = "LootBox_Opened" });
+        Panel = Add(new Dialog("LootBox", "صندوق", stage)
+        {
+            FrameWidth = Dialog.FullWidth,
+            EventName = "LootBox_Opened",
+        });
     }
 
     public Dialog Panel { get; }
@@ -125,8 +129,9 @@ public sealed class LootBoxView : Service<LootBoxView>,
         prize.MoveTo(PrizeImageInTransform, SinkingSeconds).Then(Shut);
     }
 
-    protected override void Start() =>
-        MenuClass.instance.LootBoxButton.OnClick(Panel.OpenPanel).Add(Ui.Badge(NumberOfOwnedLootBoxesText[1]).At(58, -70));
+    protected override void Start() => MenuClass.instance.LootBoxButton
+        .OnClick(Panel.OpenPanel)
+        .Add(Ui.Badge(NumberOfOwnedLootBoxesText[1]).At(58, -70));
 
     private void Burst()
     {

@@ -52,5 +52,6 @@ public sealed class LootPrize : Node
         }
     }
 
-    public void HideBorders() => RareBorderImage.IsActive = EpicBorderImage.IsActive = LegendaryBorderImage.IsActive = false;
+    public void HideBorders() =>
+        RareBorderImage.IsActive = EpicBorderImage.IsActive = LegendaryBorderImage.IsActive = false;
 }

@@ -1,6 +1,8 @@
 namespace Hearts.Game.Rewards;
 
-/// <summary>Keeps the count of boxes. A box whose shaking has ended is drawn, and unlocked or paid, in one frame.</summary>
+/// <summary>
+/// Keeps the count of boxes. A box whose shaking has ended is drawn, and unlocked or paid, in one frame.
+/// </summary>
 public sealed class LootboxFeature(Contexts contexts) : Feature(
     new GiveLootWithLootClickedSystem(contexts),
     new CreateLootWithLootAnimationDoneSystem(contexts),
@@ -15,7 +17,8 @@ public sealed class LootboxFeature(Contexts contexts) : Feature(
 public sealed class GiveLootWithLootClickedSystem(Contexts contexts)
     : CoreReactiveSystem(contexts, CoreMatcher.OnLootBoxClicked.Added())
 {
-    protected override bool Filter(CoreEntity click) => click.isOnLootBoxClicked && core.numberOfOwnedLootBoxes.Value > 0;
+    protected override bool Filter(CoreEntity click) =>
+        click.isOnLootBoxClicked && core.numberOfOwnedLootBoxes.Value > 0;
 
     protected override void Execute(List<CoreEntity> clicks)
     {
@@ -32,7 +35,8 @@ public sealed class CreateLootWithLootAnimationDoneSystem(Contexts contexts)
     protected override void Execute(List<CoreEntity> openings) => core.CreateEntity().isLoot = true;
 }
 
-public sealed class AddLootTypeWithLootSystem(Contexts contexts) : CoreReactiveSystem(contexts, CoreMatcher.Loot.Added())
+public sealed class AddLootTypeWithLootSystem(Contexts contexts)
+    : CoreReactiveSystem(contexts, CoreMatcher.Loot.Added())
 {
     protected override bool Filter(CoreEntity loot) => loot.isLoot;
 
@@ -72,7 +76,8 @@ public sealed class GiveCreditWithDuplicatedLootSystem(Contexts contexts)
         core.CreateEntity().AddIncreaseCredit(loot.duplicateLootCreditReward.Value);
 }
 
-public sealed class ResetTheBoxSystem(Contexts contexts) : CoreReactiveSystem(contexts, CoreMatcher.ResetLootBox.Added())
+public sealed class ResetTheBoxSystem(Contexts contexts)
+    : CoreReactiveSystem(contexts, CoreMatcher.ResetLootBox.Added())
 {
     private readonly Group<CoreEntity> opened = contexts.core.GetGroup(CoreMatcher.Loot);
 

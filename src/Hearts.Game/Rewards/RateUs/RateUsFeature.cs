@@ -1,6 +1,8 @@
 namespace Hearts.Game.Rewards;
 
-/// <summary>Remembers across restarts that the player has rated the game, and has collected the envelope for it.</summary>
+/// <summary>
+/// Remembers across restarts that the player has rated the game, and has collected the envelope for it.
+/// </summary>
 public sealed class RateUsFeature(Contexts contexts) : Feature(
     new LoadRateUsSystem(contexts),
     new SaveRateUsSystem(contexts),

@@ -24,8 +24,9 @@ public sealed class RateUsView : GameView, IAnyPlayerCollectedRateUsRewardListen
     public RateUsView()
     {
         StarsButtonImages = [.. Enumerable.Range(0, TopRate).Select(_ => Ui.Icon(StarOffSprite, 112, Palette.Saffron))];
-        var stars = StarsButtonImages.Select((star, i) =>
-            new MyCustomButton($"RateUs.Star{(i + 1).ToText()}", star).Sized(144, 144).OnClick(() => OnStarsClicked(i + 1)));
+        var stars = StarsButtonImages.Select((star, i) => new MyCustomButton($"RateUs.Star{(i + 1).ToText()}", star)
+            .Sized(144, 144)
+            .OnClick(() => OnStarsClicked(i + 1)));
 
         envelopeButton = new Button().Named("RateUs.Envelope").Sized(400, 280).OnClick(OnRateEnvelopeClicked);
         envelope = new Rocker(new Picture(EnvelopeArt.Closed, 360, 470), envelopeButton).Sized(400, 280);

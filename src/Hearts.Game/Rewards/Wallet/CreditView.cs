@@ -26,7 +26,9 @@ public sealed class CreditView : GameView,
         new(-260, -170), new(280, -190),
     ];
 
-    /// <summary>Its own generator: hearts fly on this device alone, and must not move the one that a table shares.</summary>
+    /// <summary>
+    /// Its own generator: hearts fly on this device alone, and must not move the one that a table shares.
+    /// </summary>
     private readonly SplitMix64 scatter = new(HeartCount);
 
     private readonly Row counter;
@@ -89,7 +91,8 @@ public sealed class CreditView : GameView,
 
     public void OnAnyOnMainMenuRemoved(CoreEntity entity) => HideCounterAwayFromMenu(delay: 0);
 
-    protected override void Start() => counter.Position = ViewService.instance.CreditHeartsDestinationTransform.Position;
+    protected override void Start() =>
+        counter.Position = ViewService.instance.CreditHeartsDestinationTransform.Position;
 
     private IEnumerator<Wait> CreditCr(int finalValue)
     {

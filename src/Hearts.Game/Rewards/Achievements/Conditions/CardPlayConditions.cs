@@ -49,7 +49,8 @@ public sealed class RequestAch11(Contexts contexts) : TakenCardsCondition(contex
 /// <summary>The player has taken the queen of spades.</summary>
 public sealed class RequestAch12(Contexts contexts) : TakenCardsCondition(contexts, 12, exactly: 1)
 {
-    protected override bool Counts(GameEntity card, bool isTakenByMe) => isTakenByMe && card.card.Id == Deck.QueenOfSpades;
+    protected override bool Counts(GameEntity card, bool isTakenByMe) =>
+        isTakenByMe && card.card.Id == Deck.QueenOfSpades;
 }
 
 /// <summary>The player opens a round with the two of clubs.</summary>
