@@ -17,7 +17,7 @@ public static class PlayerNames
     /// <summary>Computer players in public rooms, who pass for men.</summary>
     public static readonly IReadOnlyList<string> Men =
     [
-        "آرش", "بابک", "کاوه", "سهراب", "فرهاد", "امیرحسین", "محمدرضا", "علی آقا", "مهدی ۷۲", "رضا شیرازی",
+        "آرش", "بابک", "کاوه", "سهراب", "فرهاد", "امیرحسین", "محمدرضا", "علی آقا", "مهدی 72", "رضا شیرازی",
         "سینا", "پویا", "نیما", "بهرام", "داریوش", "کیان", "آقا منصور", "عمو جمشید", "داش فری", "سعید تبریزی",
         "میلاد", "اشکان", "پسر خزر", "شهاب", "یاسر", "حمید اهوازی", "بردیا", "استاد ناصر", "گرگ تنها",
         "مجید دل‌باز", "Amir_77", "Reza.K", "Mohsen021", "Saman", "AliKing", "Pedram_x", "Hamed69", "Navid",
@@ -27,7 +27,7 @@ public static class PlayerNames
     /// <summary>Computer players in public rooms, who pass for women.</summary>
     public static readonly IReadOnlyList<string> Women =
     [
-        "سارا", "مریم", "نگار", "شیرین", "لیلا", "نازنین", "پریسا", "مهسا", "الهام", "زهرا ۷۸", "ترانه",
+        "سارا", "مریم", "نگار", "شیرین", "لیلا", "نازنین", "پریسا", "مهسا", "الهام", "زهرا 78", "ترانه",
         "یاسمن", "غزل", "هستی", "آیدا", "رویا", "خاله پری", "مامان آرتین", "دختر باران", "بانوی شرقی", "سپیده",
         "نسترن", "گلاره", "فرشته", "مینا رشتی", "بهاره", "شقایق", "ستاره‌ی شب", "ماه‌بانو", "آتوسا", "Sara_80",
         "Niloofar", "Mahi.R", "Parmida", "Elnaz74", "Donya", "Shadi_m", "Roxana", "MissTina", "Baran",

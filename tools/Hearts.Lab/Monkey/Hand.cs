@@ -26,8 +26,10 @@ internal sealed class Hand(TestDevice game, int seed)
             LastMoves.Dequeue();
         }
 
-        PanelsSeen.UnionWith(game.OpenPanels);
+        Look();
     }
+
+    public void Look() => PanelsSeen.UnionWith(game.OpenPanels);
 
     /// <summary>Clicks something within reach, the likelier the less it has been clicked before.</summary>
     /// <param name="times">How many clicks to make within the one frame.</param>

@@ -8,6 +8,9 @@ internal sealed class Homecoming(TestDevice game, Hand hand, int seed)
 
     private const float Glance = 0.25f;
 
+    private static readonly string[] Exits =
+        [".Cancel", ".NotReady", ".Leave", ".Exit", ".Menu", ".Yes", "Table.Quit", "EndRound.Quit"];
+
     private readonly TablePlayer player = new(game, seed);
 
     public void PlayAnOfflineGame()
@@ -26,7 +29,7 @@ internal sealed class Homecoming(TestDevice game, Hand hand, int seed)
         () => game.Aim(game.Get<MenuClass>().OfflineButton) is not null,
         "There is no way back to the menu",
         () => _ = hand.Click("QuitGame.Yes") || hand.DismissPanel()
-            || hand.Click(".Cancel", ".Leave", ".Exit", ".Menu", ".Yes", "Table.Quit", "EndRound.Quit"));
+            || hand.Click(Exits));
 
     /// <summary>Plays properly, putting away whatever gets in the way, and fails if the table stands still.</summary>
     public void PlayWhile(Func<bool> goesOn)
@@ -50,6 +53,7 @@ internal sealed class Homecoming(TestDevice game, Hand hand, int seed)
                 throw new TimeoutException($"{complaint}.");
             }
 
+            hand.Look();
             attempt();
         }
     }

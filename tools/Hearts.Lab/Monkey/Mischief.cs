@@ -16,6 +16,18 @@ internal sealed class Mischief(TestDevice game, Hand hand, int seed)
         "mixed متن 12 (x)", "\u200c\u202e", "'; --", "\n\t", new('ش', 300),
     ];
 
+    /// <summary>The clicks that lead from the menu to each kind of table.</summary>
+    private static readonly string[][] WaysToTable =
+    [
+        ["Menu.Offline"],
+        ["Menu.Online", "ModeChooser.Normal"],
+        ["Menu.Online", "ModeChooser.Standard"],
+        [
+            "Menu.FriendsGame", "PlayWithFriends.Create", "Sit.2.Menu", "Sit.2.Menu.1", "Sit.3.Menu", "Sit.3.Menu.1",
+            "Sit.4.Menu", "Sit.4.Menu.1", "Room.Ready", "Room.Start",
+        ],
+    ];
+
     private readonly SplitMix64 random = new(seed);
     private readonly Homecoming sensible = new(game, hand, seed);
     private double secondsBeforeLaunch;
@@ -39,6 +51,7 @@ internal sealed class Mischief(TestDevice game, Hand hand, int seed)
             (30, Draw),
             (15, () => Wait(random.Range(2f, 12f))),
             (12, Play),
+            (8, SitDown),
             (4, Suspend),
             (4, CutServer),
             (4, Restart),
@@ -114,6 +127,22 @@ internal sealed class Mischief(TestDevice game, Hand hand, int seed)
     {
         hand.Note("wait");
         game.Run(seconds);
+    }
+
+    /// <summary>Heads for a table, as far as the way is open: left to chance, most time would pass in the shops.</summary>
+    private void SitDown()
+    {
+        if (!game.Core.isOnMainMenu || !game.Server.IsUp || game.Platform.HasQuit)
+        {
+            return;
+        }
+
+        sensible.FindTheMenu();
+        foreach (var widget in random.Pick(WaysToTable))
+        {
+            hand.Click(widget);
+            game.Run(1);
+        }
     }
 
     /// <summary>Random clicks alone would never get to the end of a round.</summary>
