@@ -37,7 +37,8 @@ internal sealed class Hand(TestDevice game, int seed)
     public bool Click(Func<Node, bool>? isWanted = null, int times = 1)
     {
         var targets = game.Visible()
-            .Where(node => node is Button { IsEnabled: true } or TextField or CardView && (isWanted?.Invoke(node) ?? true))
+            .Where(node => node is Button { IsEnabled: true } or TextField or CardView)
+            .Where(node => isWanted?.Invoke(node) ?? true)
             .OrderBy(node => random.Range(0f, 1f) * MathF.Sqrt(1 + clicks.GetValueOrDefault(Describe(node))));
         foreach (var node in targets)
         {

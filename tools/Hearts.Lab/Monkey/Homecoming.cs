@@ -21,15 +21,23 @@ internal sealed class Homecoming(TestDevice game, Hand hand, int seed)
         }
 
         FindTheMenu();
-        Until(() => game.Game.hasSelfId, "No offline game starts", () => _ = hand.Click("Menu.Offline") || hand.DismissPanel());
+        Until(() => game.Game.hasSelfId, "No offline game starts", () => hand.Click("Menu.Offline"));
         PlayWhile(() => !game.Game.isWinner);
     }
 
-    public void FindTheMenu() => Until(
-        () => game.Aim(game.Get<MenuClass>().OfflineButton) is not null,
-        "There is no way back to the menu",
-        () => _ = hand.Click("QuitGame.Yes") || hand.DismissPanel()
-            || hand.Click(Exits));
+    /// <summary>Clicks a way back to the menu, behind which nothing of a game may be left running.</summary>
+    public void FindTheMenu()
+    {
+        Until(
+            () => game.Aim(game.Get<MenuClass>().OfflineButton) is not null,
+            "There is no way back to the menu",
+            () => hand.Click("QuitGame.Yes") || hand.DismissPanel() || hand.Click(Exits));
+        game.Run(Glance);
+        if (game.Core.isOnMainMenu && (game.Core.isOnlineMatch || game.Game.GetGroup(GameMatcher.Card).Count > 0))
+        {
+            throw new InvalidOperationException("A game goes on behind the menu.");
+        }
+    }
 
     /// <summary>Plays properly, putting away whatever gets in the way, and fails if the table stands still.</summary>
     public void PlayWhile(Func<bool> goesOn)
@@ -37,14 +45,15 @@ internal sealed class Homecoming(TestDevice game, Hand hand, int seed)
         while (goesOn())
         {
             var before = TableState();
-            Until(() => !goesOn() || TableState() != before, "The game stands still", () => _ = player.Act() || hand.DismissPanel());
+            Until(() => !goesOn() || TableState() != before, "The game stands still", player.Act);
         }
     }
 
     private (int? Round, int Played) TableState() =>
         (game.Game.hasRound ? game.Game.round.value : null, game.Game.GetGroup(GameMatcher.Played).Count);
 
-    private void Until(Func<bool> isDone, string complaint, Action attempt)
+    /// <summary>Keeps trying, and after each try that finds nothing to do puts away a panel.</summary>
+    private void Until(Func<bool> isDone, string complaint, Func<bool> attempt)
     {
         for (var deadline = game.Elapsed + Patience; !isDone(); game.Run(Glance))
         {
@@ -54,7 +63,10 @@ internal sealed class Homecoming(TestDevice game, Hand hand, int seed)
             }
 
             hand.Look();
-            attempt();
+            if (!attempt())
+            {
+                hand.DismissPanel();
+            }
         }
     }
 }

@@ -68,6 +68,7 @@ internal sealed class Mischief(TestDevice game, Hand hand, int seed)
 
             // Half of the moves follow at once, to land in the middle of what the last one set off.
             game.Run(Math.Max(0, random.Range(-LongestPause, LongestPause)));
+            CheckSanity();
             game.Server.IsUp = Seconds >= outageEnd;
             if (game.Platform.HasQuit)
             {
@@ -76,6 +77,21 @@ internal sealed class Mischief(TestDevice game, Hand hand, int seed)
         }
 
         game.Server.IsUp = true;
+    }
+
+    /// <summary>Catches the damage that raises no exception.</summary>
+    private void CheckSanity()
+    {
+        var cards = game.Game.GetGroup(GameMatcher.AllOf(GameMatcher.Card).NoneOf(GameMatcher.Destroyed));
+        if (cards.DistinctBy(card => card.card.Id).Count() < cards.Count)
+        {
+            throw new InvalidOperationException("A card is on the table twice.");
+        }
+
+        if (game.Core.credit.Value < 0)
+        {
+            throw new InvalidOperationException("The player has spent more credit than they had.");
+        }
     }
 
     private Vector2 Anywhere() => SceneTree.Size * new Vector2(random.Range(-0.5f, 0.5f), random.Range(-0.5f, 0.5f));
@@ -129,7 +145,7 @@ internal sealed class Mischief(TestDevice game, Hand hand, int seed)
         game.Run(seconds);
     }
 
-    /// <summary>Heads for a table, as far as the way is open: left to chance, most time would pass in the shops.</summary>
+    /// <summary>Heads for a table as far as the way is open. By chance alone it would mostly shop.</summary>
     private void SitDown()
     {
         if (!game.Core.isOnMainMenu || !game.Server.IsUp || game.Platform.HasQuit)

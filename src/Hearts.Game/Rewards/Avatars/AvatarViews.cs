@@ -15,7 +15,7 @@ public sealed class AvatarService : Service<AvatarService>
 public sealed class AvatarView : CollectableView, IAvatarListener
 {
     public AvatarView(AvatarItem item)
-        : base("Avatar", item, Economy.AvatarPrices, new(item.Picture, 140), new(CollectionPage.NarrowTile, 310))
+        : base("Avatar", item, new(item.Picture, 140), new(CollectionPage.NarrowTile, 310))
     {
         MyType = item.Type;
         (Stage.Surface, Stage.Size) = (Theme.Medallion, new Vector2(186));
@@ -26,6 +26,9 @@ public sealed class AvatarView : CollectableView, IAvatarListener
     public override void AddTypeTo(CoreEntity entity) => entity.ReplaceAvatarType(MyType);
 
     public void OnAvatar(CoreEntity entity, int index) => Link(entity);
+
+    protected override PriceList PricesIn(MarketsService market) =>
+        new(market.AvatarPrice_Common, market.AvatarPrice_Rare, market.AvatarPrice_Epic);
 }
 
 public sealed class MyAvatarView : MyPictureView<MyAvatarView>, IAnyMyAvatarListener

@@ -14,13 +14,16 @@ public sealed class CardBackService : Service<CardBackService>
 }
 
 /// <summary>A tile that shows a whole playing card.</summary>
-public abstract class CardTile(string kind, Collectable item, PriceList prices, Sprite card)
-    : CollectableView(kind, item, prices, new Picture(card, 220, 300), new Vector2(CollectionPage.NarrowTile, 410));
+public abstract class CardTile(string kind, Collectable item, Sprite card)
+    : CollectableView(kind, item, new Picture(card, 220, 300), new Vector2(CollectionPage.NarrowTile, 410));
 
 public sealed class CardBackView(CardBackItem item)
-    : CardTile("CardBack", item, Economy.CardBackPrices, CardArt.Back(item.Id)), ICardBackListener
+    : CardTile("CardBack", item, CardArt.Back(item.Id)), ICardBackListener
 {
     public void OnCardBack(CoreEntity entity, int index) => Link(entity);
+
+    protected override PriceList PricesIn(MarketsService market) =>
+        new(market.CardBackPrice_Common, market.CardBackPrice_Rare, market.CardBackPrice_Epic);
 }
 
 public sealed class MyCardBackView : MyPictureView<MyCardBackView>, IAnyMyCardBackListener

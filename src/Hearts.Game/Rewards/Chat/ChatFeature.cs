@@ -3,10 +3,10 @@ namespace Hearts.Game.Rewards;
 public sealed class ChatFeature(Contexts contexts) : Feature(new EmojiFeature(contexts), new TextFeature(contexts));
 
 /// <summary>Says an owned item that the player tapped in the collection.</summary>
-public abstract class SendSelectedItemSystem(Contexts contexts, CollectableKind kind, Action<CoreEntity, int> addMessage)
+public abstract class SendSelectedItemSystem(Contexts contexts, CollectableKind kind, Action<CoreEntity, int> say)
     : UseOwnedItemSystem(contexts, kind)
 {
-    protected override void Execute(CoreEntity item) => addMessage(core.CreateEntity(), Kind.Item.Read(item));
+    protected override void Execute(CoreEntity item) => say(core.CreateEntity(), Kind.Item.Read(item));
 }
 
 public abstract class UnlockBasicItemsSystem(Contexts contexts, CollectableKind kind)

@@ -9,8 +9,8 @@ public abstract class ChatItemView : CollectableView, IFavoriteItemListener, IFa
     private readonly Vector2 stageInCollection;
     private bool isInChat;
 
-    protected ChatItemView(string kind, ChatItem item, PriceList prices, Picture image, Vector2 size, Node home)
-        : base(kind, item, prices, image, size)
+    protected ChatItemView(string kind, ChatItem item, Picture image, Vector2 size, Node home)
+        : base(kind, item, image, size)
     {
         (BadWord, IsBasic, MyParent, stageInCollection) = (item.BadWord, item.IsBasic, home, Stage.Position);
 

@@ -51,7 +51,7 @@ public sealed class EmojiService : ChatItemService<EmojiService>
 }
 
 public sealed class EmojiView(StickerItem item, Node page)
-    : ChatItemView("Emoji", item, Economy.StickerPrices, new(item.Picture, 116), TileSize, page), IEmojiListener
+    : ChatItemView("Emoji", item, new(item.Picture, 116), TileSize, page), IEmojiListener
 {
     private const float CollectionZoom = 2;
 
@@ -64,6 +64,9 @@ public sealed class EmojiView(StickerItem item, Node page)
     public override void AddTypeTo(CoreEntity entity) => entity.ReplaceStickerType(MyType);
 
     public void OnEmoji(CoreEntity entity, int index) => Link(entity);
+
+    protected override PriceList PricesIn(MarketsService market) =>
+        new(market.StickerPrice_Common, market.StickerPrice_Rare, market.StickerPrice_Epic);
 
     protected override void AddMessageTo(CoreEntity entity) => entity.AddSendEmoji(Id);
 

@@ -25,7 +25,7 @@ public sealed class TextView : ChatItemView, ITextListener
     public const float ChatZoom = 0.7f;
 
     public TextView(PhraseItem item, Node grid)
-        : base("Text", item, Economy.PhrasePrices, new(CollectableArt.Bubble), TileSize, grid) =>
+        : base("Text", item, new(CollectableArt.Bubble), TileSize, grid) =>
         MyText = Stage.Add(new Label(item.Text, Theme.Strong.Sized(44).In(Palette.Night)).Sized(330, 124).At(0, -10));
 
     /// <summary>The tile's size in the chat panel, before it is scaled down.</summary>
@@ -36,6 +36,9 @@ public sealed class TextView : ChatItemView, ITextListener
     private static Vector2 TileSize => new(CollectionPage.WideTile, 270);
 
     public void OnText(CoreEntity entity, int index) => Link(entity);
+
+    protected override PriceList PricesIn(MarketsService market) =>
+        new(market.TextPrice_Common, market.TextPrice_Rare, market.TextPrice_Epic);
 
     protected override void AddMessageTo(CoreEntity entity) => entity.AddSendText(Id);
 

@@ -13,13 +13,12 @@ public abstract class CollectableView : Button, IUnlockedListener, IUnlockingMet
     private static readonly Surface Frame = new(SKColors.Transparent, Theme.Radius);
 
     private readonly Collectable item;
-    private readonly PriceList prices;
     private float flash;
 
     /// <param name="kind">The tile is named "kind.id".</param>
-    protected CollectableView(string kind, Collectable item, PriceList prices, Picture image, Vector2 size)
+    protected CollectableView(string kind, Collectable item, Picture image, Vector2 size)
     {
-        (this.item, this.prices, PriceOrAchievementId) = (item, prices, item.Offer.Achievement);
+        (this.item, PriceOrAchievementId) = (item, item.Offer.Achievement);
         (Name, Size, Surface) = ($"{kind}.{item.Id.ToText()}", size, Theme.Well);
         var footerY = ((size.Y - FooterHeight) / 2) - Theme.SmallGap;
 
@@ -119,13 +118,15 @@ public abstract class CollectableView : Button, IUnlockedListener, IUnlockingMet
         }
     }
 
+    protected abstract PriceList PricesIn(MarketsService market);
+
     /// <summary>Ties the tile to its entity, and prices it.</summary>
     protected void Link(CoreEntity entity)
     {
         LinkedEntity = entity;
         if (UnlockMthd == UnlockMethod.Credit)
         {
-            PriceOrAchievementId = prices.Of(Quality);
+            PriceOrAchievementId = PricesIn(MarketsService.instance).Of(Quality);
         }
 
         PriceTag.Show(PriceOrAchievementId.ToText());

@@ -1,6 +1,6 @@
 namespace Hearts.Game.Rewards;
 
-/// <summary>All that shows, sells or uses the player's items. The collection is first: it makes the catalogues.</summary>
+/// <summary>All that shows or sells the player's items. The collection is first: it makes the catalogues.</summary>
 internal sealed class CollectablesScene() : Node(
 [
     new CollectionScreen(),

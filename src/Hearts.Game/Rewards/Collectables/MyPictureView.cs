@@ -1,6 +1,6 @@
 namespace Hearts.Game.Rewards;
 
-/// <summary>Keeps every picture of the item in use up to date. Screens add theirs to the list when they start.</summary>
+/// <summary>Keeps every picture of the item in use up to date. Screens add theirs when they start.</summary>
 public abstract class MyPictureView<TSelf> : Service<TSelf>
     where TSelf : MyPictureView<TSelf>
 {

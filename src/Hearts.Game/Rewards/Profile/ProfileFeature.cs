@@ -59,7 +59,8 @@ public sealed class SaveMyEmailSystem(Contexts contexts) : CoreReactiveSystem(co
 {
     protected override bool Filter(CoreEntity holder) => holder.hasMyEmail;
 
-    protected override void Execute(CoreEntity holder) => Prefs.SetString(PrefsKeys.GetMyEmailKey, holder.myEmail.Value);
+    protected override void Execute(CoreEntity holder) =>
+        Prefs.SetString(PrefsKeys.GetMyEmailKey, holder.myEmail.Value);
 }
 
 public sealed class SaveMyNameSystem(Contexts contexts) : CoreReactiveSystem(contexts, CoreMatcher.MyName.Added())

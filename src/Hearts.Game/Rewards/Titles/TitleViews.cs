@@ -38,7 +38,7 @@ public sealed class TitleView : CollectableView, ITitleListener, IChosenListener
     private static readonly TextStyle Lettering = Theme.Strong.In(Palette.Walnut);
 
     public TitleView(TitleItem item)
-        : base("Title", item, Economy.TitlePrices, new(CollectableArt.Banner), new(CollectionPage.WideTile, 220))
+        : base("Title", item, new(CollectableArt.Banner), new(CollectionPage.WideTile, 220))
     {
         MyText = Stage.Add(new Label(item.Text, Lettering) { Wraps = false, MaxWidth = 270 }.At(0, -8));
         if (item.Id == Titles.None)
@@ -55,6 +55,9 @@ public sealed class TitleView : CollectableView, ITitleListener, IChosenListener
     public void OnChosen(CoreEntity entity) => ChosenSign.IsActive = true;
 
     public void OnChosenRemoved(CoreEntity entity) => ChosenSign.IsActive = false;
+
+    protected override PriceList PricesIn(MarketsService market) =>
+        new(market.TitlePrice_Common, market.TitlePrice_Rare, market.TitlePrice_Epic);
 
     protected override void Redden(float share) => MyText.Colour = Lettering.Colour.Mixed(SKColors.Red, share);
 }

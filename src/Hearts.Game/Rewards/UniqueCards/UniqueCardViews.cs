@@ -26,7 +26,7 @@ public sealed class UniqueCardService : Service<UniqueCardService>
 }
 
 public sealed class UniqueCardView(SpecialFaceItem item)
-    : CardTile("UniqueCard", item, Economy.SpecialFacePrices, CardArt.SpecialFace(item.Id)),
+    : CardTile("UniqueCard", item, CardArt.SpecialFace(item.Id)),
         IUniqueCardListener, IChosenListener, IChosenRemovedListener
 {
     public UniqueCardType Type { get; } = item.Type;
@@ -38,6 +38,9 @@ public sealed class UniqueCardView(SpecialFaceItem item)
     public void OnChosen(CoreEntity entity) => ChosenSign.IsActive = true;
 
     public void OnChosenRemoved(CoreEntity entity) => ChosenSign.IsActive = false;
+
+    protected override PriceList PricesIn(MarketsService market) =>
+        new(market.UniqueCardPrice_Common, market.UniqueCardPrice_Rare, market.UniqueCardPrice_Epic);
 }
 
 public sealed class UnlockUniqueCardPurchaseWindowView
