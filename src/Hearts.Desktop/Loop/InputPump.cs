@@ -1,9 +1,9 @@
 using Hearts.Engine;
 using Hearts.Engine.Input;
 using SDL;
-using static SDL.SDL3;
 using static SDL.SDL_EventType;
 using static SDL.SDL_Scancode;
+using static SDL.SDL3;
 
 namespace Hearts.Desktop;
 

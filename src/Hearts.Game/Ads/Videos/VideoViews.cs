@@ -5,7 +5,7 @@ public sealed class MarketsView : Service<MarketsView>
 {
     public MarketsView()
     {
-        SuccessfulPanel = Add(new Notice("VideoPaid", "نوش جان!", Sprite.Emoji("money-bag"), "به اعتبارتان اضافه شد"));
+        SuccessfulPanel = Add(new Notice("VideoPaid", "نوش جان!", Sprite.Emoji("party-popper"), "به اعتبارتان اضافه شد"));
         SuccessfulPanel.Content.Add(new Row(SuccessTextValue, Ui.Heart(96)) { Spacing = Theme.Gap });
         SuccessfulPanel.WithOk().Add(HappyParticleSystem.At(0, -300));
     }
