@@ -67,7 +67,8 @@ public sealed partial class RelayMatchMakingService : IRoomListener
     {
         if (core.isAttemptingReconnect && core.IsFriendsRoom() && !HasAnotherSeatedMaster())
         {
-            FailRejoin();
+            core.CreateEntity().isAttemptingReconnectFailed = true;
+            LeaveRoom();
         }
         else if (core.isAttemptingReconnect)
         {
@@ -172,12 +173,6 @@ public sealed partial class RelayMatchMakingService : IRoomListener
 
     private bool HasAnotherSeatedMaster() => !Rooms.IsMaster && core.IsSeated(Rooms.Room!.MasterId);
 
-    private void FailRejoin()
-    {
-        core.CreateEntity().isAttemptingReconnectFailed = true;
-        LeaveRoom();
-    }
-
     private void TakeRole(bool isMaster)
     {
         if (core.isOnMainMenu)
@@ -188,7 +183,7 @@ public sealed partial class RelayMatchMakingService : IRoomListener
         if (isMaster && !core.HasCurrentTable())
         {
             // A device that is still waiting for its seat cannot run the match. Leaving passes the role on.
-            FailRejoin();
+            LeaveRoom();
         }
         else if (isMaster)
         {

@@ -1,0 +1,111 @@
+using Hearts.Game.Bots;
+using Hearts.Game.Content;
+using Hearts.Game.Rules;
+using Hearts.Tests.Friends;
+using Hearts.Tests.Online;
+
+namespace Hearts.Tests.Bots;
+
+/// <summary>The computer players and the fallbacks in the running game.</summary>
+public sealed class BotsAtTheTableTests : IDisposable
+{
+    private readonly TestDevice device = new();
+    private readonly TablePlayer player;
+
+    public BotsAtTheTableTests()
+    {
+        device.World.FrameTime = 0.05f;
+        player = new TablePlayer(device);
+    }
+
+    public void Dispose() => device.Dispose();
+
+    [Fact]
+    public void The_computer_players_keep_the_rules_and_beat_random_play()
+    {
+        var recorder = new RoundRecorder(device);
+        device.Click("Menu.Offline");
+        player.PlayToTheEnd();
+
+        Referee.Check(recorder.Records);
+        Assert.Equal(device.Game.SelfPlayer(), device.Game.Ranking()[^1]);
+    }
+
+    [Fact]
+    public void An_idle_players_first_legal_card_is_played_after_33_seconds()
+    {
+        StartOfflineTurn();
+        var first = device.Game.GetGroup(GameMatcher.PossibleToDrop)[0];
+
+        device.Run(32.5f);
+        Assert.False(first.isPlayed);
+        device.WaitUntil(() => first.isPlayed, 1);
+    }
+
+    [Fact]
+    public void A_card_played_at_the_last_moment_cancels_the_one_that_was_about_to_be_played()
+    {
+        StartOfflineTurn();
+        device.Run(32.5f);
+        Assert.True(player.Act());
+
+        // The computer that follows thinks for longer than this.
+        device.Run(0.7f);
+        Assert.True(device.Game.lastPlayedCardEntity!.isSelf);
+    }
+
+    [Fact]
+    public void On_auto_play_the_own_seat_passes_by_itself()
+    {
+        device.Get<GameController>().AutoPlay = true;
+        device.Click("Menu.Offline");
+
+        device.Run(3);
+        Assert.False(device.Core.HasPassed(1));
+        device.WaitUntil(() => device.Core.HasPassed(1), 1);
+    }
+
+    [Fact]
+    public void An_online_computer_whose_turn_runs_out_is_made_to_play()
+    {
+        device.SitOnline();
+        player.PlayUntil(() => device.Game.GetGroup(GameMatcher.DecreasingTimer).Any(timer => timer.hasCard));
+        Assert.Single(device.Game.Players(), seat => seat is { hasBot: true, bot.value: PlayerBot.Vision });
+        var seat = device.Game.turnEntity!.playerId.Id;
+
+        device.Game.AbandonDecision();
+        device.Run(29);
+        Assert.False(device.Game.HasCardInTrick(seat));
+        device.WaitUntil(() => device.Game.HasCardInTrick(seat), 6);
+    }
+
+    [Fact]
+    public void Simulated_players_greet_and_answer_but_not_over_the_scores()
+    {
+        var manners = device.Get<BotChatService>();
+        (manners.ChatterBotMainChatChance, manners.ChatterBotReplyWithTextChance) = (1000, 100);
+        (manners.BotAnswerChatWhen3Bots, manners.AnswererBotReplyWithTextChance) = (100, 0);
+        var phrases = device.Collect(CoreMatcher.RecievedText, chat => chat.recievedText);
+        var stickers = device.Collect(CoreMatcher.RecievedEmoji, chat => chat.recievedEmoji);
+        device.SitOnline();
+
+        player.PlayUntil(() => phrases.Exists(phrase => ChatCue.Start.PhraseIds.Contains(phrase.TextId)));
+        Assert.DoesNotContain(phrases, phrase => phrase.PlayerId == 1);
+
+        device.Core.CreateEntity().AddSendEmoji(0);
+        player.PlayUntil(() => stickers.Count == 1, 9);
+
+        player.PlayUntil(() => device.Core.isOnScoreScreen);
+        device.Core.CreateEntity().AddSendEmoji(0);
+        device.Run(9);
+        Assert.Single(stickers);
+    }
+
+    private void StartOfflineTurn()
+    {
+        device.Click("Menu.Offline");
+        player.PlayUntil(() => device.Game.hasNumberOfStep);
+        player.PlayUntil(() => device.Game.SelfPlayer() is { isTurn: true, isLastStep: false });
+        device.Step();
+    }
+}

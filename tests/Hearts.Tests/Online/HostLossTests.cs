@@ -1,0 +1,88 @@
+using Hearts.Game.Rules;
+using Hearts.Tests.Friends;
+using static Hearts.Tests.Online.SharedMatch;
+
+namespace Hearts.Tests.Online;
+
+public sealed class HostLossTests
+{
+    [Fact]
+    public void When_the_host_dies_on_a_computers_turn_one_guest_takes_over_and_finishes_the_match()
+    {
+        using var match = new SharedMatch(people: 3);
+        var (second, third) = (match.Seat(2), match.Seat(3));
+        match.PlayUntil(() => Tricks(second) >= 2 && match.Party.Devices.All(d => d.Game.Player(4)!.isTurn));
+
+        match.Host.Wire().Kill();
+        match.Host.IsFrozen = true;
+        second.WaitUntil(() => second.Core.isServer);
+        Assert.False(third.Core.isServer);
+
+        match.PlayUntil(() => second.Game.isWinner && third.Game.isWinner);
+        Referee.Check(match.Records);
+        Assert.All(match.Records, record => Assert.NotNull(record.Plays));
+    }
+
+    [Fact]
+    public void A_new_host_seats_the_person_that_the_old_one_left_waiting_and_then_the_old_one()
+    {
+        using var match = new SharedMatch(people: 3);
+        var away = match.Seat(3);
+        match.PlayUntil(() => Tricks(away) == 1);
+        Drop(away);
+        Return(away);
+
+        Drop(match.Host);
+        Return(match.Host);
+        match.PlayUntilSeated(away);
+        match.PlayUntilSeated(match.Host);
+
+        Assert.Equal([false, true, false], match.Party.Devices.Select(device => device.Core.isServer));
+        match.FinishRound(1, 1, 2, 3);
+        match.FinishRound(2, 1, 2, 3);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_rejoin_with_nobody_left_at_the_table_fails_and_offers_the_menu(bool hostLeavesFirst)
+    {
+        using var match = new SharedMatch(people: 2);
+        var away = match.Seat(2);
+        match.PlayUntil(() => Tricks(away) == 1);
+        Drop(away);
+        if (!hostLeavesFirst)
+        {
+            Return(away);
+        }
+
+        Drop(match.Host);
+        away.Click("Reconnect.Accept");
+        away.Click("ReconnectFailed.Menu");
+        away.Run(1);
+
+        Assert.True(away.Core.isOnMainMenu);
+        Assert.Empty(away.Obstacles());
+    }
+
+    [Fact]
+    public void When_the_server_dies_everybody_reaches_the_menu_and_can_play_offline()
+    {
+        using var match = new SharedMatch(people: 2);
+        match.PlayUntil(() => Tricks(match.Host) == 2);
+
+        match.Host.Server.IsUp = false;
+
+        foreach (var device in match.Party.Devices)
+        {
+            device.Click("Reconnect.Decline");
+        }
+
+        foreach (var device in match.Party.Devices)
+        {
+            device.Click("Menu.Offline");
+            new TablePlayer(device).PlayUntil(() => device.Core.isOnScoreScreen);
+            Assert.Equal(0, Totals(device).Sum() % Deck.AllPoints);
+        }
+    }
+}

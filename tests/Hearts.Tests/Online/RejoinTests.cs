@@ -1,0 +1,160 @@
+using Hearts.Game.Online;
+using Hearts.Game.Rules;
+using Hearts.Tests.Friends;
+using static Hearts.Tests.Online.SharedMatch;
+
+namespace Hearts.Tests.Online;
+
+/// <summary>The ways back to a seat, and the refusals.</summary>
+public sealed class RejoinTests
+{
+    [Fact]
+    public void Somebody_who_drops_before_passing_comes_back_at_the_end_of_that_round()
+    {
+        using var match = new SharedMatch(people: 3);
+        var away = match.Seat(2);
+        match.PlayUntil(() => match.Party.Devices.All(device => device.Game is { hasRound: true, round.value: 2 }));
+        var highest = away.Game.Hand(2).Select(card => card.card.Id).TakeLast(3).ToList();
+
+        Drop(away);
+        match.PlayUntil(() => Tricks(match.Host) == 1);
+        var heard = away.Overhear();
+        Return(away);
+        match.FinishRound(2, 1, 3);
+        Assert.False(away.Core.HasCurrentTable());
+        match.PlayUntilSeated(away);
+
+        Assert.Equal(highest, match.Records.Last().Passes![1]);
+        Assert.Equal([2, 18], heard.Select(message => message.Code).TakeLast(2));
+        match.FinishRound(3, 1, 2, 3);
+    }
+
+    [Fact]
+    public void Somebody_who_misses_the_queens_trick_is_back_two_tricks_after_returning()
+    {
+        using var match = new SharedMatch(people: 3);
+        var (away, third) = (match.Seat(2), match.Seat(3));
+        match.PlayUntil(() => Tricks(away) == 1);
+        Drop(away);
+        match.PlayUntil(() => match.Host.Game.CardById(Deck.QueenOfSpades)!.hasOutCard);
+        var heard = third.Overhear();
+        Return(away);
+        match.PlayUntilSeated(away);
+        match.Host.Step(5);
+
+        Assert.Equal([17, 19], heard.Select(message => message.Code));
+        Assert.All(match.Party.Devices, device =>
+            Assert.False(device.Core.isWaitingForReconnectingPlayerToSync || device.Game.Player(2)!.hasBot));
+        match.FinishRound(1, 1, 2, 3);
+    }
+
+    [Fact]
+    public void A_card_that_never_reached_the_room_goes_back_into_the_hand()
+    {
+        using var match = new SharedMatch(people: 2);
+        var away = match.Seat(2);
+        var player = new TablePlayer(away);
+        match.PlayUntil(() => Tricks(away) >= 1 && player.CanPlay && away.Game.SelfPlayer()!.isLastStep);
+        var lost = player.Hand.First(card => card.IsReady);
+        away.Wire().Stall(TimeSpan.FromSeconds(5));
+        player.Play(lost);
+        away.WaitUntil(() => lost.LinkedEntity.hasOutCard);
+
+        Drop(away);
+        Return(away);
+        match.PlayUntil(() => away.Core.isTableRebuilt);
+
+        Assert.False(match.Host.Game.CardById(lost.LinkedEntity.card.Id)!.hasOutCard || lost.LinkedEntity.hasOutCard);
+        away.Run(1);
+        Assert.True(lost.WorldPosition.Y > 400, "The card is shown in the hand again.");
+        match.FinishRound(1, 1, 2);
+    }
+
+    [Fact]
+    public void A_return_on_the_score_screen_counts_the_round_once_and_uses_the_persons_own_pass()
+    {
+        using var match = new SharedMatch(people: 3);
+        var away = match.Seat(2);
+        match.FinishRound(1, 1, 2, 3);
+        var (totals, experience) = (Totals(away), away.Core.totalXpCollected.Value);
+
+        Drop(away);
+        Return(away);
+        match.PlayUntilSeated(away);
+        away.Run(1);
+        Assert.Equal(totals, Totals(away));
+        Assert.Equal(experience, away.Core.totalXpCollected.Value);
+
+        match.Host.WaitUntil(() => match.Host.Game.IsPassing());
+        match.Host.Run(1);
+        Assert.False(match.Host.Core.HasPassed(2));
+        Assert.True(away.Game.IsPassing());
+        match.FinishRound(2, 1, 2, 3);
+    }
+
+    [Fact]
+    public void A_return_in_the_next_round_is_refused()
+    {
+        using var match = new SharedMatch(people: 2);
+        var away = match.Seat(2);
+        match.FinishRound(1, 1, 2);
+        Drop(away);
+        match.PlayUntil(() => match.Host.Game is { round.value: 2, isTurn: true });
+        var refusals = away.Collect(CoreMatcher.ReconnectNotAllowed, refusal => refusal.reconnectNotAllowed.Reason);
+
+        Return(away);
+        away.Click("ReconnectRefused.Menu");
+
+        Assert.Equal(["NextRound"], refusals);
+        Assert.True(away.Core.isOnMainMenu);
+        match.FinishRound(2, 1);
+    }
+
+    [Fact]
+    public void Somebody_who_returns_learns_who_left_meanwhile()
+    {
+        using var match = new SharedMatch(people: 3);
+        var away = match.Seat(2);
+        match.PlayUntil(() => Tricks(away) == 1);
+        Drop(away);
+        Drop(match.Seat(3));
+
+        Return(away);
+        match.PlayUntilSeated(away);
+
+        Assert.True(away.Game.Player(3)!.hasBot);
+        match.FinishRound(1, 1, 2);
+        match.FinishRound(2, 1, 2);
+    }
+
+    [Fact]
+    public void Leaving_again_while_waiting_for_the_seat_holds_nobody_up()
+    {
+        using var match = new SharedMatch(people: 2);
+        var away = match.Seat(2);
+        match.PlayUntil(() => Tricks(away) == 1);
+        Drop(away);
+        Return(away);
+
+        match.PlayUntil(() => match.Host.Core.isWaitingForReconnectingPlayerToSync);
+        away.Wire().Drop();
+
+        match.FinishRound(1, 1);
+    }
+
+    [Fact]
+    public void Only_the_host_can_give_a_seat_back()
+    {
+        using var match = new SharedMatch(people: 3);
+        var (away, forger) = (match.Seat(2), match.Seat(3));
+        match.PlayUntil(() => Tricks(away) == 1);
+        Drop(away);
+        Return(away);
+
+        forger.Forge(OpCodes.SafeToRejoin, "2-1");
+        forger.Forge(OpCodes.ResetYourBoard, "2-26-0-0-0-5");
+
+        Assert.True(away.Core.isFinalReconnectAction && match.Host.Game.Player(2)!.hasBot);
+        Assert.Equal([0, 0, 0, 0], Totals(away));
+    }
+}

@@ -1,0 +1,60 @@
+using Hearts.Game.Online;
+using Hearts.Game.Rules;
+using Hearts.Tests.Friends;
+
+namespace Hearts.Tests.Online;
+
+/// <summary>A private room's match that has just begun, with the people on the first seats and every table recorded.</summary>
+internal sealed class SharedMatch : IDisposable
+{
+    private readonly FriendsParty party;
+    private readonly RecordedMatch recorded;
+
+    public SharedMatch(int people, int seed = 1)
+    {
+        party = new FriendsParty(people, seed);
+        party.World.FrameTime = 0.05f;
+        recorded = new RecordedMatch(party.Gather());
+        party.Start();
+    }
+
+    public FriendsParty Party => party;
+
+    public TestDevice Host => party.Host;
+
+    public IEnumerable<RoundRecord> Records => recorded.Records;
+
+    public TestDevice Seat(int seat) => party[seat - Seats.First];
+
+    public static int Tricks(TestDevice device) => device.Game.GetGroup(GameMatcher.OutCard).Count / Seats.Count;
+
+    public static int[] Totals(TestDevice device) => [.. device.Game.Players().Select(player => player.score.value)];
+
+    public void PlayUntil(Func<bool> condition) => party.PlayUntil(condition);
+
+    /// <summary>Breaks a device's connection, and lets everybody notice.</summary>
+    public static void Drop(TestDevice device)
+    {
+        device.Wire().Drop();
+        device.Step(5);
+    }
+
+    /// <summary>Accepts the offer to come back, which gets the device into the room but not yet to its seat.</summary>
+    public static void Return(TestDevice device)
+    {
+        device.Click("Reconnect.Accept");
+        device.WaitUntil(() => device.Core.isInRoom);
+    }
+
+    public void PlayUntilSeated(TestDevice device) => PlayUntil(device.Core.HasCurrentTable);
+
+    /// <summary>Plays a round to its end, and checks that these seats all recorded it alike and by the rules.</summary>
+    public void FinishRound(int round, params int[] seats)
+    {
+        PlayUntil(() => Records.Count(record => record.Round == round) == seats.Length);
+        Assert.Equal(seats, Records.Where(record => record.Round == round).Select(record => record.Device));
+        Referee.Check(Records);
+    }
+
+    public void Dispose() => party.Dispose();
+}
