@@ -64,8 +64,8 @@ public sealed class LevelUpView : GameView,
 
     public bool IsBarOut => bar.Position == XpBarOutTransform;
 
-    /// <summary>On the menu it comes to rest under the header.</summary>
-    private Vector2 XpBarInTransform => new(0, core.isOnMainMenu ? -718 : -848);
+    /// <summary>On the menu it comes to rest under the header, and at the table beside the credit counter.</summary>
+    private Vector2 XpBarInTransform => core.isOnMainMenu ? new(0, -718) : new(170, -848);
 
     public void OnAnyMoveXpSliderNextLevel(
         CoreEntity entity, int thisLevelMaxValue, int nextLevelMinValue, int nextLevelCurrentValue)

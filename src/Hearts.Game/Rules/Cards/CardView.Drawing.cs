@@ -6,10 +6,15 @@ public sealed partial class CardView
     /// <summary>The part of a card that is solid paper, clear of its round corners and soft edges.</summary>
     private static readonly SKRect Solid = Painter.Around(CardArt.CardSize - new Vector2(14));
 
+    private Vector2 drawnAt = TableLayout.Centre;
+
     /// <summary>Keeps the pictures from being drawn where the nearest card in front hides them anyway.</summary>
     protected override void Draw(Painter painter)
     {
-        if (!IsMoving || NearestCardInFront() is not { } cover || !Matrix3x2.Invert(WorldTransform, out var toLocal))
+        // A card that lies still is copied, which costs less than cutting its neighbour out of it.
+        var hasMoved = Position != drawnAt;
+        drawnAt = Position;
+        if (!hasMoved || NearestCardInFront() is not { } cover || !Matrix3x2.Invert(WorldTransform, out var toLocal))
         {
             return;
         }
