@@ -5,6 +5,9 @@ public sealed class Painter : IDisposable
 {
     private const int RasterSizeSteps = 4;
     private const int LargestRaster = 4096;
+    private const float LeastBandedHeight = 300;
+    private const float BandHeight = 12;
+    private const float BandInset = 4;
 
     private readonly SKPaint paint = new() { IsAntialias = true };
     private readonly Dictionary<FontWeight, SKFont> fonts = [];
@@ -97,7 +100,7 @@ public sealed class Painter : IDisposable
 
         if (surface.FillBottom is { } bottom)
         {
-            RoundRect(box, surface.Radius, Gradient(new(0, box.Top), new(0, box.Bottom), surface.Fill, bottom));
+            ShadeDownwards(box, surface.Radius, surface.Fill, bottom);
         }
         else if (surface.Fill.Alpha > 0)
         {
@@ -195,6 +198,27 @@ public sealed class Painter : IDisposable
             Fill(SKColors.White).Shader = shader;
             return paint;
         }
+    }
+
+    /// <summary>Gradients are dear in software, so the middle of a tall box is made of flat bands.</summary>
+    private void ShadeDownwards(SKRect box, float radius, SKColor top, SKColor bottom)
+    {
+        var middle = SKRect.Inflate(box, -BandInset, -radius);
+        var isBanded = middle.Height > LeastBandedHeight && !isInsideSprite;
+        Canvas.Save();
+        if (isBanded)
+        {
+            for (var y = middle.Top; y < middle.Bottom; y += BandHeight)
+            {
+                Fill(top.Mixed(bottom, (y + (BandHeight / 2) - box.Top) / box.Height)).IsAntialias = false;
+                Canvas.DrawRect(middle with { Top = y, Bottom = Math.Min(y + BandHeight, middle.Bottom) }, paint);
+            }
+
+            Canvas.ClipRect(middle, SKClipOperation.Difference);
+        }
+
+        RoundRect(box, radius, Gradient(new(0, box.Top), new(0, box.Bottom), top, bottom));
+        Canvas.Restore();
     }
 
     private void DrawVectors(Sprite sprite, SKRect box, bool needsLayer)

@@ -15,6 +15,8 @@ internal sealed class TableTour : ITour
     {
         using var game = Veteran.Device();
         var player = new TablePlayer(game);
+        game.WaitUntilOnline();
+        game.Run(5);
         game.Click("Menu.Offline");
         camera.Shoot(game, "table-deal", after: 0.45f);
         camera.Shoot(game, "table-pass-prompt", after: 1);
@@ -30,7 +32,7 @@ internal sealed class TableTour : ITour
         player.PlayUntil(() => game.Game.isHeartPlayed);
         camera.Shoot(game, "table-hearts-broken", after: 0.9f);
         player.PlayUntil(() => game.Core.isOnScoreScreen);
-        camera.Shoot(game, "table-round-scores", after: 2.2f);
+        camera.Shoot(game, "table-round-scores", after: 2);
         player.PlayToTheEnd();
         camera.Shoot(game, "table-game-over", after: 1.6f);
         game.Click("Winner.Exit");

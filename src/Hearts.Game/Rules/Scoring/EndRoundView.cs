@@ -4,6 +4,9 @@ namespace Hearts.Game.Rules;
 public sealed class EndRoundView
     : Service<EndRoundView>, IAnyEndRoundListener, IAnyStartListener, IAnyOnMainMenuListener
 {
+    /// <summary>Short, because the next deal begins behind the panel.</summary>
+    private const float CloseSeconds = 0.15f;
+
     private readonly ScoreScreenClass scoreScreen = new ScoreScreenClass().Hidden();
     private readonly Label limit = new(Theme.Hint);
     private readonly Row offlineButtons;
@@ -18,6 +21,7 @@ public sealed class EndRoundView
         {
             HasCloseButton = false,
             Layer = Layers.Scores,
+            CloseTime = CloseSeconds,
         });
         Panel.Add(scoreScreen);
     }
