@@ -8,6 +8,7 @@ internal static class AccessorWriter
         var (name, entity) = (catalogue.Context.Name, catalogue.Context.Entity);
         var matcher = $"Matcher<{entity}>";
         var shared = catalogue.Components.Select(c => c.Declaration).Where(c => c.IsShared).ToList();
+        var kindNames = string.Join(", ", catalogue.KindNames.Select(kind => $"\"{kind}\""));
         return $$"""
             {{shared.Where(c => c.Contexts.First() == catalogue.Context).Lines(SharedInterface)}}
 
@@ -19,13 +20,13 @@ internal static class AccessorWriter
                 /// <summary>Registers the listener for every event of this context that it implements.</summary>
                 public void AddListeners(I{{name}}Listener listener)
                 {
-            {{catalogue.Events.Lines(e => $"        if (listener is {e.Interface}) AddListener({e.ListenerKind}, listener);")}}
+            {{catalogue.Events.Lines(Registration)}}
                 }
             }
 
             public sealed partial class {{name}}Context() : Context<{{entity}}>("{{name}}", Kinds)
             {
-                private static readonly string[] Kinds = [{{string.Join(", ", catalogue.KindNames.Select(n => $"\"{n}\""))}}];
+                private static readonly string[] Kinds = [{{kindNames}}];
 
             {{catalogue.Components.Where(c => c.Declaration.IsUnique).Lines(c => UniqueMembers(c, entity))}}
             }
@@ -71,6 +72,9 @@ internal static class AccessorWriter
                 RemoveListener({e.ListenerKind}, listener, removeComponentWhenEmpty);
         """;
 
+    private static string Registration(NumberedEvent e) =>
+        $"        if (listener is {e.Interface}) AddListener({e.ListenerKind}, listener);";
+
     private static string UniqueMembers(NumberedComponent component, string entity)
     {
         var (c, kind) = component;
@@ -90,7 +94,8 @@ internal static class AccessorWriter
                         holder.Add{{c.Name}}({{c.Arguments}});
                         return holder;
                     }
-                    public void Replace{{c.Name}}({{c.Parameters}}) => HolderOrNew({{kind}}).Replace{{c.Name}}({{c.Arguments}});
+                    public void Replace{{c.Name}}({{c.Parameters}}) =>
+                        HolderOrNew({{kind}}).Replace{{c.Name}}({{c.Arguments}});
                     public void Remove{{c.Name}}() => RequireHolder({{kind}}).Destroy();
                 """;
     }

@@ -1,6 +1,6 @@
 namespace Hearts.Ecs.Generator;
 
-/// <summary>The components of one context, sorted by name and numbered, followed by their listener components.</summary>
+/// <summary>A context's components, sorted by name and numbered, followed by their listener components.</summary>
 internal sealed class Catalogue
 {
     public Catalogue(ContextDeclaration context, IEnumerable<ComponentDeclaration> declarations)

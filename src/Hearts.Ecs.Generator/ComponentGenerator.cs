@@ -39,7 +39,9 @@ public sealed class ComponentGenerator : IIncrementalGenerator
         """;
 
     private static IncrementalValuesProvider<T> Find<T>(
-        IncrementalGeneratorInitializationContext context, Func<SyntaxNode, bool> test, Func<INamedTypeSymbol?, T?> read)
+        IncrementalGeneratorInitializationContext context,
+        Func<SyntaxNode, bool> test,
+        Func<INamedTypeSymbol?, T?> read)
         where T : class =>
         context.SyntaxProvider
             .CreateSyntaxProvider(

@@ -1,6 +1,6 @@
 namespace Hearts.Ecs;
 
-/// <summary>Tells listeners how a component ended the frame. The generator writes one subclass for each event.</summary>
+/// <summary>Tells listeners how a component ended the frame. The generator writes a subclass for each.</summary>
 public abstract class EventSystem<TEntity>(
     Context<TEntity> context, int kind, int listenerKind, EventTarget target, EventType type)
     : ReactiveSystem<TEntity>(

@@ -3,7 +3,8 @@ namespace Hearts.Testing;
 /// <summary>The match of a gathered party, with a record of its rounds from every device.</summary>
 public sealed class RecordedMatch(FriendsParty party, int game = 1)
 {
-    private readonly List<RoundRecorder> recorders = [.. party.Devices.Select(d => new RoundRecorder(d) { Game = game })];
+    private readonly List<RoundRecorder> recorders =
+        [.. party.Devices.Select(device => new RoundRecorder(device) { Game = game })];
 
     public IEnumerable<RoundRecord> Records => recorders.SelectMany(r => r.Records).OrderBy(record => record.Round);
 

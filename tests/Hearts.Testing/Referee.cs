@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Hearts.Testing;
 
-/// <summary>Checks the records of one game. It knows the rules for itself, and borrows none of the game's code.</summary>
+/// <summary>Checks the records of one game. It has its own rules, and borrows none of the game's code.</summary>
 public static class Referee
 {
     private const int SuitSize = 13;
@@ -28,7 +28,11 @@ public static class Referee
 
             var added = first.Totals.Zip(totals, (after, before) => after - before).ToArray();
             Require(added.Sum() is AllPoints or 3 * AllPoints, first, "the points do not add up");
-            Require(whole is not [var seen, ..] || added.SequenceEqual(Scored(Replay(seen))), first, "the totals are wrong");
+            if (whole is [var seen, ..])
+            {
+                Require(added.SequenceEqual(Scored(Replay(seen))), first, "the totals are wrong");
+            }
+
             totals = first.Totals;
         }
     }

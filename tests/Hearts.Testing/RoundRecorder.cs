@@ -10,7 +10,15 @@ namespace Hearts.Testing;
 /// <param name="Plays">Seat and card, in order; null if the device was away for some of the round.</param>
 /// <param name="Winner">Null before the last round.</param>
 public sealed record RoundRecord(
-    int Game, int Round, int Device, int Seed, int[][] Hands, int[][]? Passes, int[][]? Plays, int[] Totals, int? Winner);
+    int Game,
+    int Round,
+    int Device,
+    int Seed,
+    int[][] Hands,
+    int[][]? Passes,
+    int[][]? Plays,
+    int[] Totals,
+    int? Winner);
 
 /// <summary>Writes down each round that a device is dealt, and is at the table for the end of.</summary>
 public sealed class RoundRecorder : IAnyRoundListener, IAnyStartRoundListener, IDropCardListener, IAnyEndRoundListener,
@@ -40,7 +48,8 @@ public sealed class RoundRecorder : IAnyRoundListener, IAnyStartRoundListener, I
     {
         // An online deal moves the stored seed on after using it; an offline one, before.
         var seed = DealSeed.Value - (core.isOnlineMatch ? 1 : 0);
-        current = new RoundRecord(Game, value, game.selfId.Id, seed, BySeat(card => card.HandSeat()), null, null, [], null);
+        var hands = BySeat(card => card.HandSeat());
+        current = new RoundRecord(Game, value, game.selfId.Id, seed, hands, null, null, [], null);
         wasAway = false;
         plays.Clear();
         foreach (var card in game.Cards())
@@ -53,10 +62,7 @@ public sealed class RoundRecorder : IAnyRoundListener, IAnyStartRoundListener, I
     {
         if (current is not null && PassRules.HasPass(current.Round))
         {
-            current = current with
-            {
-                Passes = BySeat(card => card.hasPassedFromOtherPlayers ? card.passedFromOtherPlayers.SenderPlayerId : 0),
-            };
+            current = current with { Passes = BySeat(Passer) };
         }
     }
 
@@ -77,6 +83,9 @@ public sealed class RoundRecorder : IAnyRoundListener, IAnyStartRoundListener, I
         }
     }
 
+    private static int Passer(GameEntity card) =>
+        card.hasPassedFromOtherPlayers ? card.passedFromOtherPlayers.SenderPlayerId : 0;
+
     private int[][] BySeat(Func<GameEntity, int> seatOf) =>
-        [.. Seats.All.Select(seat => game.Cards().Where(card => seatOf(card) == seat).Select(c => c.card.Id).ToArray())];
+        [.. Seats.All.Select(seat => game.Cards().Where(c => seatOf(c) == seat).Select(c => c.card.Id).ToArray())];
 }

@@ -46,7 +46,8 @@ public sealed class Saboteur
     public FaultCounts Counts { get; private set; } = new(0, 0, 0, 0);
 
     /// <summary>The devices that are playing, and whose connection has not been touched since they sat down.</summary>
-    public IEnumerable<TestDevice> AtTheTable => people.Where(person => person.IsPlaying).Select(person => person.Device);
+    public IEnumerable<TestDevice> AtTheTable =>
+        people.Where(person => person.IsPlaying).Select(person => person.Device);
 
     private double Now => people[0].Device.Elapsed;
 

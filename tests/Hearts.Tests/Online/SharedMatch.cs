@@ -4,7 +4,7 @@ using Hearts.Tests.Friends;
 
 namespace Hearts.Tests.Online;
 
-/// <summary>A private room's match that has just begun, with the people on the first seats and every table recorded.</summary>
+/// <summary>A private match that has just begun, with people on the first seats and every table recorded.</summary>
 internal sealed class SharedMatch : IDisposable
 {
     private readonly FriendsParty party;

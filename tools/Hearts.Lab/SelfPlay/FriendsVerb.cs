@@ -9,7 +9,8 @@ internal sealed class FriendsVerb : IVerb
 
     public void Run(Arguments arguments)
     {
-        var (humans, games, seed) = (arguments.Number("humans", 2), arguments.Number("games", 1), arguments.Number("seed", 1));
+        var humans = arguments.Number("humans", 2);
+        var (games, seed) = (arguments.Number("games", 1), arguments.Number("seed", 1));
         if (humans is < 2 or > Seats.Count)
         {
             throw new UsageException("--humans is 2, 3 or 4.");
@@ -17,7 +18,7 @@ internal sealed class FriendsVerb : IVerb
 
         if (arguments.Has("faults") && arguments.Has("sockets"))
         {
-            throw new UsageException("Faults are made on the in-memory link, so --faults and --sockets exclude each other.");
+            throw new UsageException("Faults are made on the in-memory link, so they do not go with --sockets.");
         }
 
         using var sockets = arguments.Has("sockets") ? new SocketServer() : null;

@@ -1,3 +1,5 @@
+using Hearts.Game.Rules;
+
 namespace Hearts.Lab.SelfPlay;
 
 /// <summary>Plays whole games against the computer from the main menu, one after another on one device.</summary>
@@ -16,7 +18,7 @@ internal sealed class PlayVerb : IVerb
             "standard" => ["Menu.Online", "ModeChooser.Standard"],
             _ => throw new UsageException("--mode is offline, normal or standard."),
         };
-        var (games, seed) = (arguments.Number("games", 1), arguments.Number("seed", 1));
+        var (games, seed) = (Math.Max(1, arguments.Number("games", 1)), arguments.Number("seed", 1));
         using var device = new TestDevice(new() { Seed = seed, Stored = prefs => Prepare(prefs, seed) });
         var sitting = new Sitting(device, seed);
         var recorder = new RoundRecorder(device);
@@ -30,8 +32,8 @@ internal sealed class PlayVerb : IVerb
         }
 
         var points = recorder.Records.ConvertAll(Referee.Replay);
-        var averages = Enumerable.Range(0, points[0].Length).Select(seat => points.Average(taken => taken[seat]));
-        Output.Progress($"{points.Count} rounds. Points a round, by seat: {string.Join(' ', averages.Select(a => $"{a:F2}"))}");
+        var averages = Enumerable.Range(0, Seats.Count).Select(seat => $"{points.Average(taken => taken[seat]):F2}");
+        Output.Progress($"{points.Count} rounds. Points a round, by seat: {string.Join(' ', averages)}");
     }
 
     private static void Prepare(Preferences prefs, int seed)

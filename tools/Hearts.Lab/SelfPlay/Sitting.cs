@@ -5,8 +5,6 @@ internal sealed class Sitting(TestDevice device, int seed)
 {
     private const float SecondsBetweenLooks = 1;
 
-    private static readonly string[] DismissingButtons = [".Close", ".Ok"];
-
     private readonly TablePlayer player = new(device, seed);
     private double nextLook;
 
@@ -18,6 +16,9 @@ internal sealed class Sitting(TestDevice device, int seed)
         Press("Winner.Exit");
         device.WaitUntil(() => device.Core.isOnMainMenu && !device.Game.hasRound);
     }
+
+    private static IEnumerable<Node> DismissingButtonsOf(Node panel) =>
+        panel.Subtree().Where(node => node.Name == $"{panel.Name}.Close" || node.Name == $"{panel.Name}.Ok");
 
     private void Press(string name)
     {
@@ -34,7 +35,7 @@ internal sealed class Sitting(TestDevice device, int seed)
             nextLook = device.Elapsed + SecondsBetweenLooks;
             var points = device.Visible().OfType<MyCustomPanel>()
                 .Where(panel => panel.IsOpen && wanted?.IsWithin(panel) != true)
-                .SelectMany(panel => panel.Subtree().Where(node => DismissingButtons.Any(end => node.Name == panel.Name + end)))
+                .SelectMany(DismissingButtonsOf)
                 .Select(device.Aim);
             if (points.FirstOrDefault(point => point is not null) is { } reachable)
             {

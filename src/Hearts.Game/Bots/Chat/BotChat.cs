@@ -1,3 +1,5 @@
+using static Hearts.Game.Bots.Chatter;
+
 namespace Hearts.Game.Bots;
 
 /// <summary>Lets the computer players of an online match chat as people would. Nothing leaves the device.</summary>
@@ -18,6 +20,8 @@ public static class Chatter
     public const string Sticker = "Sticker";
     public const int Percent = 100;
 
+    public static BotChatService Manners => BotChatService.instance;
+
     public static bool Rolls(int chance, int outOf = Percent) => Rng.Range(0, outOf) < chance;
 
     /// <summary>The computer seats that talk. One that stands in for a person who left does not.</summary>
@@ -30,11 +34,15 @@ public static class Chatter
 
     /// <summary>Sometimes has a computer player remark on a moment of play: the given seat, or any.</summary>
     public static void MaybeComment(
-        this CoreContext core, ChatCue cue, int outOf = Percent, int? seat = null, float extraDelay = 0)
+        this CoreContext core,
+        IReadOnlyList<int> phrases,
+        IReadOnlyList<int> stickers,
+        int outOf = Percent,
+        int? seat = null,
+        float extraDelay = 0)
     {
-        var manners = BotChatService.instance;
         var chatters = core.ChatterSeats();
-        if (!core.isOnlineMatch || !Rolls(manners.ChatterBotMainChatChance, outOf) || chatters.Count == 0)
+        if (!core.isOnlineMatch || !Rolls(Manners.ChatterBotMainChatChance, outOf) || chatters.Count == 0)
         {
             return;
         }
@@ -42,10 +50,10 @@ public static class Chatter
         var sender = seat ?? Rng.Pick(chatters);
         if (chatters.Contains(sender))
         {
-            var inWords = Rolls(manners.ChatterBotReplyWithTextChance);
-            var sticker = Rng.Pick(cue.StickerIds);
-            var (mode, id) = inWords ? (Phrase, Rng.Pick(cue.PhraseIds)) : (Sticker, sticker);
-            core.CreateEntity().AddBotChatMessage(sender, manners.DrawDelay() + extraDelay, mode, id);
+            var inWords = Rolls(Manners.ChatterBotReplyWithTextChance);
+            var sticker = Rng.Pick(stickers);
+            var (mode, id) = inWords ? (Phrase, Rng.Pick(phrases)) : (Sticker, sticker);
+            core.CreateEntity().AddBotChatMessage(sender, Manners.DrawDelay() + extraDelay, mode, id);
         }
     }
 }
@@ -55,7 +63,8 @@ public sealed class CreateBotChatMessageForChatterBotWithQueenOfSpadesSystem(Con
 {
     protected override bool Filter(GameEntity card) => card is { isDropCard: true, card.Id: Deck.QueenOfSpades };
 
-    protected override void Execute(GameEntity card) => core.MaybeComment(ChatCue.QueenPlayed);
+    protected override void Execute(GameEntity card) => core.MaybeComment(
+        Manners.chatterBotRespondToQueenTextIds, Manners.chatterBotRespondToQueenStickerIds);
 }
 
 public sealed class CreateBotChatMessageForChatterBotWithTwoOfClubsSystem(Contexts contexts)
@@ -63,7 +72,8 @@ public sealed class CreateBotChatMessageForChatterBotWithTwoOfClubsSystem(Contex
 {
     protected override bool Filter(GameEntity card) => card is { isDropCard: true, card.Id: Deck.TwoOfClubs };
 
-    protected override void Execute(GameEntity card) => core.MaybeComment(ChatCue.Start, outOf: 160);
+    protected override void Execute(GameEntity card) => core.MaybeComment(
+        Manners.chatterBotRespondToStartTextIds, Manners.chatterBotRespondToStartStickerIds, outOf: 160);
 }
 
 public sealed class CreateBotChatMessageForChatterBotWithHeartCardsSystem(Contexts contexts)
@@ -72,7 +82,8 @@ public sealed class CreateBotChatMessageForChatterBotWithHeartCardsSystem(Contex
     protected override bool Filter(GameEntity card) =>
         card is { isDropCard: true, isHearts: true } && game.battleSuite.value != BattleSuite.Hearts;
 
-    protected override void Execute(GameEntity card) => core.MaybeComment(ChatCue.HeartDiscarded, outOf: 150);
+    protected override void Execute(GameEntity card) => core.MaybeComment(
+        Manners.chatterBotRespondToHeartPlaysTextIds, Manners.chatterBotRespondToHeartPlaysStickerIds, outOf: 150);
 }
 
 public sealed class CreateBotChatMessageForChatterBotWithQueenOfSpadesWonSystem(Contexts contexts)
@@ -80,7 +91,10 @@ public sealed class CreateBotChatMessageForChatterBotWithQueenOfSpadesWonSystem(
 {
     protected override bool Filter(GameEntity card) => card is { hasOutCard: true, card.Id: Deck.QueenOfSpades };
 
-    protected override void Execute(GameEntity card) => core.MaybeComment(ChatCue.QueenTaken, seat: card.outCard.id);
+    protected override void Execute(GameEntity card) => core.MaybeComment(
+        Manners.chatterBotRespondToWinQueenTextIds,
+        Manners.chatterBotRespondToWinQueenStickerIds,
+        seat: card.outCard.id);
 }
 
 /// <summary>The seat that gives a top spade away speaks, once the cards have had time to arrive.</summary>
@@ -92,8 +106,11 @@ public sealed class CreateBotChatMessageForChatterBotWithPassSystem(Contexts con
     protected override bool Filter(GameEntity card) =>
         card is { hasPassedFromOtherPlayers: true, isSpades: true, rank.value: >= Deck.Queen };
 
-    protected override void Execute(GameEntity card) =>
-        core.MaybeComment(ChatCue.Pass, seat: card.playerCardId.Id, extraDelay: ArrivalSeconds);
+    protected override void Execute(GameEntity card) => core.MaybeComment(
+        Manners.chatterBotRespondToPassTextIds,
+        Manners.chatterBotRespondToPassStickerIds,
+        seat: card.playerCardId.Id,
+        extraDelay: ArrivalSeconds);
 }
 
 public sealed class CreateBotChatMessageForChatterBotWithTimeWarningSystem(Contexts contexts)
@@ -101,7 +118,8 @@ public sealed class CreateBotChatMessageForChatterBotWithTimeWarningSystem(Conte
 {
     protected override bool Filter(CoreEntity seat) => seat is { isTimeWarning: true, isOnlineBot: false };
 
-    protected override void Execute(CoreEntity seat) => core.MaybeComment(ChatCue.SlowPlayer);
+    protected override void Execute(CoreEntity seat) => core.MaybeComment(
+        Manners.chatterBotRespondToSleepTextIds, Manners.chatterBotRespondToSleepStickerIds);
 }
 
 /// <summary>Sometimes answers the local player, mostly with something that every player owns.</summary>
@@ -114,32 +132,31 @@ public sealed class CreateBotChatMessageForAnswerSystem(Contexts contexts)
 
     protected override void Execute(List<CoreEntity> chats)
     {
-        var manners = BotChatService.instance;
         var chatters = core.ChatterSeats();
-        if (chatters.Count == 0 || !Chatter.Rolls(AnswerChance(manners)))
+        if (chatters.Count == 0 || !Rolls(AnswerChance()))
         {
             return;
         }
 
-        var commonOnly = Chatter.Rolls(CommonItemChance);
+        var commonOnly = Rolls(CommonItemChance);
         var sticker = Draw(Stickers.All, commonOnly);
-        var (mode, id) = Chatter.Rolls(manners.AnswererBotReplyWithTextChance)
-            ? (Chatter.Phrase, Draw(Phrases.All, commonOnly))
-            : (Chatter.Sticker, sticker);
+        var (mode, id) = Rolls(Manners.AnswererBotReplyWithTextChance)
+            ? (Phrase, Draw(Phrases.All, commonOnly))
+            : (Sticker, sticker);
         var sender = Rng.Pick(chatters);
         var isBusy = core.GetGroup(CoreMatcher.BotChatMessage).Any(m => m.botChatMessage.FromPlayerId == sender);
-        core.CreateEntity().AddBotChatMessage(sender, manners.DrawDelay() * (isBusy ? 2 : 1), mode, id);
+        core.CreateEntity().AddBotChatMessage(sender, Manners.DrawDelay() * (isBusy ? 2 : 1), mode, id);
     }
 
     private static int Draw(IEnumerable<ChatItem> items, bool commonOnly) =>
         Rng.Pick(items.Where(item => item.Offer.Default || !commonOnly).ToList()).Id;
 
-    private int AnswerChance(BotChatService manners) => core.GetGroup(CoreMatcher.OnlineBot).Count switch
+    private int AnswerChance() => core.GetGroup(CoreMatcher.OnlineBot).Count switch
     {
-        1 => manners.BotAnswerChatWhen1Bots,
-        2 => manners.BotAnswerChatWhen2Bots,
-        3 => manners.BotAnswerChatWhen3Bots,
-        _ => Chatter.Percent,
+        1 => Manners.BotAnswerChatWhen1Bots,
+        2 => Manners.BotAnswerChatWhen2Bots,
+        3 => Manners.BotAnswerChatWhen3Bots,
+        _ => Percent,
     };
 }
 
@@ -167,7 +184,7 @@ public sealed class SendChatMessageWithBotChatMessageTimerSystem(Contexts contex
             return;
         }
 
-        if (mode == Chatter.Phrase)
+        if (mode == Phrase)
         {
             core.CreateEntity().AddRecievedText(id, sender);
         }

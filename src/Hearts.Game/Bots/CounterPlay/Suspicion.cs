@@ -129,9 +129,12 @@ public sealed class CreateAwakeWhenPlayerDropSmallCard(Contexts contexts)
         game is { hasMaxPossibleRank: true, maxPossibleRank.value: >= Deck.Jack }
         && game.dropCardEntity is { rank.value: <= SmallRank, playerCardId.Id: var seat }
         && IsPerson(seat)
-        && !game.GetGroup(GameMatcher.Played).Any(c => c is { isHearts: true } or { isSpades: true, rank.value: Deck.King })
+        && !game.GetGroup(GameMatcher.Played).Any(IsWorthDucking)
             ? game.Player(seat)
             : null;
+
+    private static bool IsWorthDucking(GameEntity card) =>
+        card is { isHearts: true } or { isSpades: true, rank.value: Deck.King };
 }
 
 public sealed class CreateAwakeWhenNumberOfStepIs6(Contexts contexts)

@@ -2,7 +2,7 @@ using Microsoft.Extensions.Logging;
 
 namespace Hearts.Game.Bots;
 
-/// <summary>Countdowns that no view shows, which keep a game from standing still on a turn that is not played.</summary>
+/// <summary>Countdowns that no view shows, which keep a game from standing still on an unplayed turn.</summary>
 public sealed class BotNewLastResortFeature(Contexts contexts) : Feature(
     new RemoveHiddenTimerAfterReconnectWithTurnSystem(contexts),
     new CreateHiddenTurnTimerWithTurnSystem(contexts),
@@ -70,7 +70,7 @@ public abstract class HiddenTimerSystem(Contexts contexts)
         player.isShouldGetTurn = true;
     }
 
-    /// <summary>Plays the first legal card shortly, if this very turn still stands and is this device's to play.</summary>
+    /// <summary>Plays the first legal card shortly, if the turn still stands and is this device's to play.</summary>
     protected void PlayFirstLegalCardSoon(GameEntity player, string logText)
     {
         var turn = TurnNumber();

@@ -71,7 +71,7 @@ public abstract class PassModeSystem(Contexts contexts, int mode)
         holder.hasPlayModeSelectForPass && holder.playModeSelectForPass.value == mode;
 }
 
-/// <summary>Chooses one card a frame: the top of the suit whose cards rise furthest above par. Spades go last.</summary>
+/// <summary>Chooses a card a frame: the top of the suit that rises furthest above par. Spades go last.</summary>
 public abstract class HeaviestSuitPassSystem(Contexts contexts, int mode, int heartsPar, int par)
     : PassModeSystem(contexts, mode)
 {

@@ -10,7 +10,7 @@ public abstract class VisionModeSystem(Contexts contexts)
 
     protected bool IsLeadingLeaf => Leaf is 111 or 112 or 113 or 12;
 
-    /// <summary>A card below this rank is sure to be beaten: one of the seats has nothing lower to follow with.</summary>
+    /// <summary>A card below this rank is sure to be beaten: some seat has nothing lower to follow with.</summary>
     protected static int ForcedRank(Situation situation, IEnumerable<int> seats, BattleSuite suit) =>
         seats.Select(seat => situation.Holding(seat, suit).Min(card => (int?)card.Rank)).Max() ?? 0;
 

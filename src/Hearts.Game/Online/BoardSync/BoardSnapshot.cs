@@ -9,7 +9,8 @@ namespace Hearts.Game.Online;
 /// <param name="Setter">The seat of the device that wrote it.</param>
 /// <param name="Drop">The card that was played.</param>
 /// <param name="Leader">The seat that led the trick; null in the first, which the two of clubs leads.</param>
-public sealed record BoardSnapshot(int[] Trick, int[][] Taken, int Turn, int Setter, int Drop, BattleSuite Led, int? Leader)
+public sealed record BoardSnapshot(
+    int[] Trick, int[][] Taken, int Turn, int Setter, int Drop, BattleSuite Led, int? Leader)
 {
     public const int NoCard = 100;
     public const int NoSeat = 5;

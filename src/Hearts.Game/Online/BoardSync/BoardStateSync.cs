@@ -63,7 +63,7 @@ public sealed class SetBoardStatusWithSetBoardStatusSystem(Contexts contexts)
     }
 }
 
-/// <summary>Applies a snapshot. They come one at a time, each when the table has finished with the one before.</summary>
+/// <summary>Applies a snapshot. They come one at a time, each when the table has finished with the last.</summary>
 public sealed class AnalyzeBoardStatusSystem(Contexts contexts)
     : CoreReactiveSystem(contexts, CoreMatcher.GotBoardStatus.Added())
 {

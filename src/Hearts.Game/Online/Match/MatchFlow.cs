@@ -21,6 +21,10 @@ public sealed class MultiPlayerFeature(Contexts contexts) : Feature(
 
 public static class NextRoundCountdown
 {
+    /// <summary>Null unless the countdown is running.</summary>
+    public static float? SecondsToNextRound(this CoreContext core) =>
+        core.nextRoundCountDownEntity?.decreasingTimerCore.Value;
+
     public static void CountDownToNextRound(this CoreContext core, float seconds)
     {
         core.isNextRoundCountDown = true;

@@ -36,7 +36,7 @@ public sealed class RemovePossibleTroubleMakingFlagsForReconnectProcessWithDisco
     }
 }
 
-/// <summary>The host's word that a seat is its person's again. Every guest acts on it; the one that it names, most.</summary>
+/// <summary>The host's word that a seat is its person's again. The device that it names catches up.</summary>
 public abstract class FinalWordSystem(Contexts contexts, byte opCode) : MessageReceiverSystem(contexts, opCode)
 {
     protected sealed override void Receive(OnlineMessageReceivedComponent message)
@@ -130,7 +130,7 @@ public sealed class CreateReconnectNotAllowedWithOnlineMessageReceivedSystem(Con
     }
 }
 
-/// <summary>Back between rounds, with the points of the round just played and the host's countdown to the next.</summary>
+/// <summary>Back between rounds, with the last round's points and the host's countdown to the next.</summary>
 public sealed class RemoveFinalActionAndResetReconnectingPlayersBoardWithResetMessageReceivedSystem(Contexts contexts)
     : FinalWordSystem(contexts, OpCodes.ResetYourBoard)
 {

@@ -25,7 +25,7 @@ internal static class HandBack
     /// <summary>Stands for the trick count in a round that has none yet.</summary>
     public const int NoTrickCount = 100;
 
-    /// <summary>The host's announcement. The seat stays the computer's until the note comes back from the room.</summary>
+    /// <summary>The host's announcement. The seat stays the computer's until the room echoes the note.</summary>
     public static void OfferSeat(this Contexts contexts, GameEntity player, byte opCode, string payload)
     {
         var game = contexts.game;
@@ -37,7 +37,7 @@ internal static class HandBack
         contexts.core.Send(opCode, payload);
     }
 
-    /// <summary>Every device does this at the same point of the room's order, so all agree on whether it happens.</summary>
+    /// <summary>Every device does this at the same point of the room's order, so all agree on the outcome.</summary>
     /// <returns>False if the person has left again meanwhile.</returns>
     public static bool HandSeatBack(this Contexts contexts, int seat)
     {
@@ -76,7 +76,8 @@ internal static class HandBack
 
     /// <summary>Lets play go on when no confirmation is to be expected, unless another offer is on its way.</summary>
     public static void StopWaitingForRejoin(this Contexts contexts) =>
-        contexts.core.isWaitingForReconnectingPlayerToSync &= contexts.game.Players().Any(player => player.isSeatOffered);
+        contexts.core.isWaitingForReconnectingPlayerToSync &=
+            contexts.game.Players().Any(player => player.isSeatOffered);
 }
 
 /// <summary>The host's own note tells it when to hand the seat back; the returning device keeps the note.</summary>

@@ -7,19 +7,18 @@ public sealed class MakeRoomJoinableWithPlayerLeftSystem(Contexts contexts)
 {
     protected override bool Filter(CoreEntity departure) => departure.hasPlayerLeftRoom && core.isOnlineMatch;
 
-    protected override void Execute(List<CoreEntity> departures) => RelayMatchMakingService.instance.MakeRoomReJoinable();
+    protected override void Execute(List<CoreEntity> departures) =>
+        RelayMatchMakingService.instance.MakeRoomReJoinable();
 }
 
-/// <summary>Decides how a returning person gets back in. A new host takes on those that the old one left waiting.</summary>
+/// <summary>Decides how a returning person gets back in. A new host takes on those who were left waiting.</summary>
 public sealed class AddShouldRejoinToPlayerWithPlayerJoinedRoomSystem(Contexts contexts)
     : CoreReactiveSystem(contexts, CoreMatcher.PlayerJoinedRoom.Added(), CoreMatcher.Server.Added())
 {
     // Guests count down to the deal by their own clocks, and one that has dealt has passed for the computer seats.
     private const float LastCallSeconds = 5;
 
-    private bool IsBreak =>
-        game.isWinner
-        || core.nextRoundCountDownEntity is { hasDecreasingTimerCore: true, decreasingTimerCore.Value: >= LastCallSeconds };
+    private bool IsBreak => game.isWinner || core.SecondsToNextRound() >= LastCallSeconds;
 
     protected override bool Filter(CoreEntity cause) =>
         core is { isServer: true, isOnlineMatchIncludingRealPlayers: true, isOnMainMenu: false };
@@ -124,9 +123,7 @@ public sealed class SendResetBoardMessageToShouldRejoinRightNowPlayerSystem(Cont
 
     protected override void Execute(GameEntity player)
     {
-        var seconds = core.nextRoundCountDownEntity is { hasDecreasingTimerCore: true } countdown
-            ? (int)countdown.decreasingTimerCore.Value
-            : SecondsWithoutCountdown;
+        var seconds = (int?)core.SecondsToNextRound() ?? SecondsWithoutCountdown;
         var points = game.Players().Select(other => other.roundScore.value);
         core.ShareSeed(Rng.Range(0, SeedLimit));
         contexts.OfferSeat(player, OpCodes.ResetYourBoard, Payload.Of([player.playerId.Id, .. points, seconds]));
