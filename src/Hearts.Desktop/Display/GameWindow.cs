@@ -26,6 +26,9 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
+
+        // Under a window manager that grabs and replays clicks, such as Openbox, XInput2 delivers each of them twice.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
         Sdl.Check(SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO), "open a window");
         if (SDL_GetCurrentVideoDriver() == "offscreen" && SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is null)
         {

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Hearts.Engine;
 using Hearts.Engine.Scene;
+using Microsoft.Extensions.Logging;
 using SDL;
 using static SDL.SDL3;
 
@@ -69,6 +70,7 @@ internal sealed class FrameLoop(GameWindow window, Device device, TimeProvider c
         var now = calendar.GetUtcNow();
         if (now - lastFrameDate > SuspensionGap && device.Clock.Frame > 1)
         {
+            device.Log.LogWarning("The game was suspended for {Seconds:F0} s", (now - lastFrameDate).TotalSeconds);
             device.SetPaused(true);
             device.SetPaused(false);
         }
