@@ -23,6 +23,20 @@ public sealed class HostLossTests
         Assert.All(match.Records, record => Assert.NotNull(record.Plays));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Somebody_lost_at_the_first_deal_before_saying_a_word_is_replaced(int seat)
+    {
+        using var match = new SharedMatch(
+            people: 3, before: party => party[seat - 1].Wire().Stall(TimeSpan.FromSeconds(9)));
+        match.Host.Run(1);
+
+        Drop(match.Seat(seat));
+
+        match.FinishRound(1, 3 - seat, 3);
+    }
+
     [Fact]
     public void A_new_host_seats_the_person_that_the_old_one_left_waiting_and_then_the_old_one()
     {

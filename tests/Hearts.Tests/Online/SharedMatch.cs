@@ -10,12 +10,16 @@ internal sealed class SharedMatch : IDisposable
     private readonly FriendsParty party;
     private readonly RecordedMatch recorded;
 
-    public SharedMatch(int people, int seed = 1)
+    /// <param name="before">Done during the last countdown, before anybody has dealt.</param>
+    public SharedMatch(int people, Action<FriendsParty>? before = null)
     {
-        party = new FriendsParty(people, seed);
+        party = new FriendsParty(people);
         party.World.FrameTime = 0.05f;
         recorded = new RecordedMatch(party.Gather());
-        party.Start();
+        party.PressStart();
+        Host.WaitUntil(() => party.Devices.All(device => device.Core.GetGroup(CoreMatcher.OnlineMatchCountDown).Any()));
+        before?.Invoke(party);
+        Host.WaitUntil(() => party.Devices.All(device => device.Core.isOnlineMatch));
     }
 
     public FriendsParty Party => party;
