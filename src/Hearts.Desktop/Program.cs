@@ -58,7 +58,7 @@ internal static class Program
         using var loop = new FrameLoop(window, device, TimeProvider.System);
         window.Show();
         loop.RunFrame();
-        log.LogInformation("First frame after {Milliseconds} ms, {Window}", MillisecondsSinceLaunch(), window.Description);
+        log.LogInformation("First frame after {Time} ms, {Window}", MillisecondsSinceLaunch(), window.Description);
 
         // Neither is needed for the first frame, so neither may delay it.
         server?.Start();

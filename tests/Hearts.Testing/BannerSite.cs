@@ -47,7 +47,7 @@ public sealed class BannerSite : IDisposable
         return png.ToArray();
     }
 
-    /// <summary>Runs frames until the condition holds. Downloads take real time, so game time sets no limit here.</summary>
+    /// <summary>Runs frames until the condition holds. Downloads take real time, so game time is no limit.</summary>
     public static void AwaitDownloads(TestDevice device, Func<bool> condition)
     {
         if (!SpinWait.SpinUntil(StepAndTest, TimeSpan.FromMinutes(1)))
@@ -68,5 +68,6 @@ public sealed class BannerSite : IDisposable
         ((IDisposable)site).Dispose();
     }
 
-    private void Serve(string file, Func<byte[]> content) => site.MapGet(file, () => Results.Bytes(content(), "image/png"));
+    private void Serve(string file, Func<byte[]> content) =>
+        site.MapGet(file, () => Results.Bytes(content(), "image/png"));
 }

@@ -40,7 +40,8 @@ internal sealed unsafe class GameWindow : IDisposable
         {
             OpenGlTarget.RequestFormat();
             Handle = Create(SDL_WindowFlags.SDL_WINDOW_OPENGL);
-            openGl = Handle is null ? null : OpenGlTarget.TryCreate(Handle, allowEmulation: renderer == Renderer.OpenGl);
+            var allowEmulation = renderer == Renderer.OpenGl;
+            openGl = Handle is null ? null : OpenGlTarget.TryCreate(Handle, allowEmulation);
         }
 
         if (openGl is null)

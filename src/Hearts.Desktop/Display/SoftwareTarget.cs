@@ -1,5 +1,6 @@
 using SDL;
 using SkiaSharp;
+using static SDL.SDL_PixelFormat;
 using static SDL.SDL3;
 
 namespace Hearts.Desktop;
@@ -32,7 +33,7 @@ internal sealed unsafe class SoftwareTarget : IRenderTarget
     public SKSurface BeginFrame()
     {
         var target = WindowPixels;
-        if (target->format is not (SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888))
+        if (target->format is not (SDL_PIXELFORMAT_XRGB8888 or SDL_PIXELFORMAT_ARGB8888))
         {
             target = Staging(target->w, target->h);
         }
@@ -70,8 +71,7 @@ internal sealed unsafe class SoftwareTarget : IRenderTarget
         if (staging is null || (staging->w, staging->h) != (width, height))
         {
             SDL_DestroySurface(staging);
-            staging = Sdl.Check(
-                SDL_CreateSurface(width, height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888), "draw in the window");
+            staging = Sdl.Check(SDL_CreateSurface(width, height, SDL_PIXELFORMAT_XRGB8888), "draw in the window");
         }
 
         return staging;

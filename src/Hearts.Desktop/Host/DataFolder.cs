@@ -32,12 +32,13 @@ internal sealed class DataFolder : IDisposable
         {
             // The system lets go of this lock however the process ends.
             var lockFile = Path.Combine(location, "game.lock");
-            return new DataFolder(location, File.Open(lockFile, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None));
+            var claim = File.Open(lockFile, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            return new DataFolder(location, claim);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             throw new StartupException(
-                $"Another game is using the data folder {location}. Close it, or give this one its own with --DataDir.");
+                $"Another game is using the data folder {location}. Close it, or choose another with --DataDir.");
         }
     }
 

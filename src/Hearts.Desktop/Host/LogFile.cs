@@ -4,7 +4,7 @@ using Microsoft.Extensions.Logging;
 
 namespace Hearts.Desktop;
 
-/// <summary>Writes the log of this run into the data folder and to the terminal, keeping that of the run before.</summary>
+/// <summary>Writes the log to the terminal and into the data folder, where the previous run's is kept too.</summary>
 internal sealed class LogFile : ILoggerProvider
 {
     /// <summary>An error that repeats on every frame must not fill the disk.</summary>
@@ -68,7 +68,7 @@ internal sealed class LogFile : ILoggerProvider
             where TState : notnull => null;
 
         public void Log<TState>(
-            LogLevel logLevel, EventId eventId, TState state, Exception? failure, Func<TState, Exception?, string> format)
+            LogLevel logLevel, EventId id, TState state, Exception? failure, Func<TState, Exception?, string> format)
         {
             if (IsEnabled(logLevel))
             {

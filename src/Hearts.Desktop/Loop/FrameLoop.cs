@@ -21,7 +21,7 @@ internal sealed class FrameLoop(GameWindow window, Device device, TimeProvider c
     /// <summary>After a stall the game goes on from where it was, instead of skipping ahead.</summary>
     private static readonly TimeSpan LongestStep = TimeSpan.FromSeconds(0.5);
 
-    /// <summary>Nothing announces a suspension, but it leaves a gap between two frames that no slow frame does.</summary>
+    /// <summary>Nothing announces a suspension, but it leaves a longer gap than any slow frame does.</summary>
     private static readonly TimeSpan SuspensionGap = TimeSpan.FromSeconds(10);
 
     private readonly SceneRenderer renderer = new(device.Scene, device.Report);

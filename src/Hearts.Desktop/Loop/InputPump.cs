@@ -75,5 +75,6 @@ internal sealed class InputPump(GameWindow window, Device device)
         };
     }
 
-    private void MovePointer(float x, float y) => device.Pointer.MoveTo(window.Viewport.ToCanvas(window.ToPixels(x, y)));
+    private void MovePointer(float x, float y) =>
+        device.Pointer.MoveTo(window.Viewport.ToCanvas(window.ToPixels(x, y)));
 }

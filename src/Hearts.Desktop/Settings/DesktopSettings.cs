@@ -13,6 +13,6 @@ internal sealed record DesktopSettings
 {
     public Renderer Renderer { get; init; }
 
-    /// <summary>Where to keep a list of what can be clicked, for scripts that drive the window; empty for none.</summary>
+    /// <summary>Where to list what can be clicked, for scripts that drive the window; empty for nowhere.</summary>
     public string TargetsFile { get; init; } = "";
 }

@@ -17,9 +17,10 @@ internal static class SettingsReader
     private static readonly PropertyInfo[] Known =
         [.. typeof(GameSettings).GetProperties(), .. typeof(DesktopSettings).GetProperties()];
 
-    public static string Usage =>
-        $"Settings, in {FileName} or on the command line:{Environment.NewLine}"
-        + string.Join(Environment.NewLine, Known.Select(setting => $"  {OptionPrefix}{setting.Name}: {Wanted(setting)}"));
+    public static string Usage => string.Join(
+        Environment.NewLine,
+        Known.Select(setting => $"  {OptionPrefix}{setting.Name}: {Wanted(setting)}")
+            .Prepend($"Settings, in {FileName} or on the command line:"));
 
     /// <exception cref="StartupException">A setting is wrong.</exception>
     public static (GameSettings Game, DesktopSettings Desktop) Read(string folder, string[] args)
@@ -86,6 +87,8 @@ internal static class SettingsReader
             ("a mail address", value => value == "" || MailAddress.TryCreate(value, out _)),
         { Name: nameof(GameSettings.Server) or [.., 'U', 'r', 'l'] } =>
             ("an http or https address", value => value == "" || LinkOpener.IsWebAddress(value, out _)),
+        { Name: nameof(DesktopSettings.TargetsFile) } =>
+            ("in an existing folder", value => value == "" || Directory.Exists(Path.GetFullPath($"{value}/.."))),
         _ => ("a path", value => !value.Contains('\0')),
     };
 }

@@ -52,7 +52,8 @@ internal static class ContextualForms
     }
 
     // The hamza over a final heh is spelling rather than a diacritic, so it stays as part of its letter.
-    public static char EasternFigure(char unit) => char.IsAsciiDigit(unit) ? (char)(ArabicIndicZero + unit - '0') : unit;
+    public static char EasternFigure(char unit) =>
+        char.IsAsciiDigit(unit) ? (char)(ArabicIndicZero + unit - '0') : unit;
 
     private static string WithoutMarks(string line) =>
         string.Concat(line.Replace("ه\u0654", "ۀ").Where(unit => !IsDiacritic(unit) && !IsInvisibleControl(unit)));

@@ -45,7 +45,7 @@ internal static class VisualOrder
             && IsLeftToRight(line[at + 1])
             && (at == 0 || !char.IsLetter(line[at - 1])));
 
-    /// <summary>How far the left-to-right run at the start of the text reaches. It never splits a bracket pair.</summary>
+    /// <summary>How far the left-to-right run that starts the text reaches. It never splits a bracket pair.</summary>
     private static int RunLength(ReadOnlySpan<char> text)
     {
         var length = 1;

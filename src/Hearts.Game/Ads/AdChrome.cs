@@ -4,7 +4,8 @@ namespace Hearts.Game.Ads;
 internal static class AdChrome
 {
     /// <summary>Named "name.Close", and placed for a parent that fills the screen.</summary>
-    public static MyCustomButton CloseButton(string name) => Ui.IconButton($"{name}.Close", Sprite.LineIcon("x"), size: 112)
-        .With(button => button.Surface = Theme.Chip.Outlined(Palette.Saffron))
-        .At(440, -860);
+    public static MyCustomButton CloseButton(string name) =>
+        Ui.IconButton($"{name}.Close", Sprite.LineIcon("x"), size: 112)
+            .With(button => button.Surface = Theme.Chip.Outlined(Palette.Saffron))
+            .At(440, -860);
 }

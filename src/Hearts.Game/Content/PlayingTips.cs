@@ -3,7 +3,7 @@ using static Hearts.Game.Rules.Deck;
 
 namespace Hearts.Game.Content;
 
-/// <summary>A piece of advice, with the cards that illustrate it and the place among them of the one that matters.</summary>
+/// <summary>A piece of advice, with the cards that illustrate it and the index of the one that matters.</summary>
 public sealed record PlayingTip(string Title, string Text, int KeyCard, params IReadOnlyList<int> Cards);
 
 /// <summary>What the game shows where others would show an advertisement.</summary>
@@ -17,7 +17,7 @@ public static class PlayingTips
             KeyCard: 1, Spade(King), Spade(Queen), Spade(Ace)),
         new(
             "یک خال را خالی کنید",
-            "اگر از یک خال کم دارید، اول بازی همه‌اش را رد کنید. بعد هر وقت آن خال بازی شد، از کارت‌های خطرناک خلاص شوید.",
+            "اگر از یک خال کم دارید، اول بازی همه‌اش را رد کنید. هر بار که آن خال بیاید، از یک کارت خطرناک خلاص می‌شوید.",
             KeyCard: 1, Diamond(4), Diamond(9), Diamond(King)),
         new(
             "درست زیر برنده بازی کنید",

@@ -43,7 +43,8 @@ public sealed class BannerLibraryTests(BannerSite site) : IClassFixture<BannerSi
         game.Click("InterstitialBanner.Close");
 
         Assert.False(game.IsVisible("InterstitialBanner"));
-        Assert.Equal(["InterstitialBannerShown: Chess", "InterstitialBannerClicked: Chess"], game.AnalyticsEvents("Banner"));
+        Assert.Equal(
+            ["InterstitialBannerShown: Chess", "InterstitialBannerClicked: Chess"], game.AnalyticsEvents("Banner"));
     }
 
     [Theory]

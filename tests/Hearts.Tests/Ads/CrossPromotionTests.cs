@@ -43,7 +43,8 @@ public sealed class CrossPromotionTests(BannerSite site) : IClassFixture<BannerS
     public void One_image_that_fails_turns_the_banners_off()
     {
         using var game = AdStory.Launch(
-            (TitleKeys.PromotionImages, $"{site["standard.png"]}|{site["missing.png"]}"), (TitleKeys.PromotionLinks, Links));
+            (TitleKeys.PromotionImages, $"{site["standard.png"]}|{site["missing.png"]}"),
+            (TitleKeys.PromotionLinks, Links));
         BannerSite.AwaitDownloads(game, () => LarkspurSelfPromotionService.instance.SpritesList[0] is not null);
 
         Assert.Equal("break tip tip", Turns(game, 3));

@@ -41,13 +41,24 @@ public sealed class InterstitialTests
         new TablePlayer(game).PlayUntil(() => game.Prefs.HasKey(PrefsKeys.HasSeenOfflineBanner));
         Assert.Equal(2, game.SecondsUntilInterstitial());
 
-        LeaveTable(game);
+        QuitGame(game);
         Assert.Null(game.SecondsUntilInterstitial());
 
         game.Click("Menu.Offline");
         game.Run(5);
-        LeaveTable(game);
+        QuitGame(game);
         Assert.Equal(0, game.SecondsUntilInterstitial());
+    }
+
+    [Fact]
+    public void An_online_round_brings_no_ad()
+    {
+        using var game = AdStory.Launch();
+        game.SitOnline();
+        new TablePlayer(game).PlayUntil(() => game.IsOpen("EndRound"));
+
+        Assert.Null(game.SecondsUntilInterstitial());
+        Assert.Empty(game.AnalyticsEvents("purchase"));
     }
 
     [Theory]
@@ -105,7 +116,7 @@ public sealed class InterstitialTests
         Assert.False(game.IsOpen("Tip"));
     }
 
-    private static void LeaveTable(TestDevice game)
+    private static void QuitGame(TestDevice game)
     {
         game.Press(Key.Escape);
         game.Click("QuitGame.Yes");

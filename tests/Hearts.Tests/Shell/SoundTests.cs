@@ -106,6 +106,21 @@ public sealed class SoundTests : IDisposable
         Assert.Equal(52, Audio.DropCardSounds.Sum(clip => heard[clip]));
     }
 
+    [Theory]
+    [InlineData(2, 8, true)]
+    [InlineData(20, 2, false)]
+    public void The_end_of_a_game_sounds_as_it_went_for_the_player(int own, int others, bool hasWon)
+    {
+        game.SitOffline();
+        var heard = new Dictionary<AudioClip, int>();
+        game.Device.Scene.Root.Add(new Listener(Effects, heard));
+
+        game.EndRound([own, others, others, others], isLast: true);
+        game.WaitForPanel("Winner");
+
+        Assert.Equal((hasWon, !hasWon), (heard.ContainsKey(Audio.Win), heard.ContainsKey(Audio.Lose)));
+    }
+
     [Fact]
     public void Chat_sounds_only_online_and_only_for_what_is_shown()
     {

@@ -5,25 +5,25 @@ public abstract class BannerHandler<TSelf> : Service<TSelf>
     where TSelf : BannerHandler<TSelf>
 {
     private readonly OrvelBanner banner;
-    private Routine? download;
+    private Routine? _getTexterCr;
 
     protected BannerHandler(string name, OrvelBanner banner)
     {
         this.banner = banner;
-        Overlay = Add(new BannerOverlay(name));
-        Overlay.BannerButton.Clicked += banner.OnBannerClicked;
-        Overlay.CloseButton.Clicked += banner.OnBannerClosed;
+        _canvasGroup = Add(new BannerOverlay(name));
+        _canvasGroup._onClickedButton.Clicked += banner.OnBannerClicked;
+        _canvasGroup._onExitButton.Clicked += banner.OnBannerClosed;
     }
 
     public static TSelf Instance => instance;
 
-    public BannerOverlay Overlay { get; }
+    public BannerOverlay _canvasGroup { get; }
 
     /// <summary>Downloads the banner's image, in place of any that is still on its way.</summary>
     public void RequestBannerTextuer()
     {
-        download?.Stop();
-        download = this.StartRoutine(GetTexture(banner.TextureLink));
+        _getTexterCr?.Stop();
+        _getTexterCr = this.StartRoutine(GetTexture(banner.TextureLink));
     }
 
     private IEnumerator<Wait> GetTexture(string? link) => BannerImages.Download(link, image =>
@@ -45,7 +45,7 @@ public sealed class OrvelInterstitialBannerSceneObjectHandler()
 {
     public void SetAndShowBanner(OrvelInterstitialBanner banner)
     {
-        Overlay.Show(banner.Texture!);
+        _canvasGroup.Show(banner.Texture!);
         banner.OnBannerShown();
     }
 }
@@ -57,16 +57,16 @@ public sealed class OrvelStandardBannerSceneObjectHandler()
     {
         if (banner is { Size: StandardBannerSize.Custom } or { Position: StandardBannerPos.Custom })
         {
-            Overlay.ShrinkTo(banner.CustomPos with { Y = -banner.CustomPos.Y }, banner.CustomSize);
+            _canvasGroup.ShrinkTo(banner.CustomPos with { Y = -banner.CustomPos.Y }, banner.CustomSize);
         }
         else
         {
             var size = PresetSize(banner.Size);
-            Overlay.ShrinkTo(new Vector2(0, PresetY(banner.Position, size.Y)), size);
+            _canvasGroup.ShrinkTo(new Vector2(0, PresetY(banner.Position, size.Y)), size);
         }
 
-        Overlay.Show(banner.Texture!);
-        Overlay.CloseButton.IsActive = banner.HasCloseButton;
+        _canvasGroup.Show(banner.Texture!);
+        _canvasGroup._onExitButton.IsActive = banner.HasCloseButton;
     }
 
     private static Vector2 PresetSize(StandardBannerSize size) => size switch

@@ -47,7 +47,13 @@ public static class BannerManager
     {
         (_standardBanner.CustomPos, _standardBanner.CustomSize) = (customPosition, customSize);
         RequestStandardBanner(
-            link, productName, closeButton, StandardBannerPos.Custom, StandardBannerSize.Custom, textureLink, packageName);
+            link,
+            productName,
+            closeButton,
+            StandardBannerPos.Custom,
+            StandardBannerSize.Custom,
+            textureLink,
+            packageName);
     }
 
     public static void ShowInterstitialBanner()

@@ -53,19 +53,20 @@ public sealed class RequestSelfPromotionBannersWithSelfPromotionDataSystem(Conte
 
     private static void RequestStandard(string[] fields)
     {
-        if (fields is not [var link, var product, var closeText, var positionText, var sizeText, var image, .. var custom]
-            || !bool.TryParse(closeText, out var closeButton))
+        if (fields is not [var link, var product, var closes, var place, var format, var image, .. var custom]
+            || !bool.TryParse(closes, out var closeButton))
         {
             return;
         }
 
-        var position = Named(positionText, StandardBannerPos.Custom);
-        var size = Named(sizeText, StandardBannerSize.Custom);
+        var position = Named(place, StandardBannerPos.Custom);
+        var size = Named(format, StandardBannerSize.Custom);
         if (position != StandardBannerPos.Custom && size != StandardBannerSize.Custom)
         {
             BannerManager.RequestStandardBanner(link, product, closeButton, position, size, image);
         }
-        else if (custom is [var at, var extent, ..] && Pair(at) is { } centre && Pair(extent) is { X: > 0, Y: > 0 } area)
+        else if (custom is [var at, var extent, ..]
+            && Pair(at) is { } centre && Pair(extent) is { X: > 0, Y: > 0 } area)
         {
             Log.LogDebug("{Fields}", string.Join(" ------ ", fields));
             BannerManager.RequestStandardBanner(link, product, closeButton, centre, area, image);
@@ -76,7 +77,9 @@ public sealed class RequestSelfPromotionBannersWithSelfPromotionDataSystem(Conte
         where T : struct, Enum => Enum.IsDefined(typeof(T), name) ? Enum.Parse<T>(name) : otherwise;
 
     private static Vector2? Pair(string text) =>
-        text.Split('*') is [var x, var y] && Number(x) is { } first && Number(y) is { } second ? new(first, second) : null;
+        text.Split('*') is [var x, var y] && Number(x) is { } first && Number(y) is { } second
+            ? new(first, second)
+            : null;
 
     private static float? Number(string text) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) && float.IsFinite(number)
@@ -106,20 +109,4 @@ public sealed class ShowInterstitialBannerSystem(Contexts contexts)
         BannerManager.ShowInterstitialBanner();
         request.Destroy();
     }
-}
-
-/// <summary>Reports the library's banners to analytics, and shows the standard one as soon as it has loaded.</summary>
-public sealed class SelfPromoteService : Node
-{
-    protected override void Start()
-    {
-        var (interstitial, standard) = (BannerManager._interstitialBanner, BannerManager._standardBanner);
-        interstitial.OnBannerClickedAction += () => Report("InterstitialBannerClicked: ", interstitial);
-        interstitial.OnBannerShownAction += () => Report("InterstitialBannerShown: ", interstitial);
-        standard.OnBannerClickedAction += () => Report("StandardBannerClicked: ", standard);
-        standard.OnBannerReadyAction += BannerManager.ShowStandardBanner;
-    }
-
-    private static void Report(string what, OrvelBanner banner) =>
-        AnalyticsService.instance.Journal.LogEvent(what + banner.ProductName);
 }

@@ -11,7 +11,7 @@ public sealed class LarkspurSelfPromotionService
         IAnyLarkspurSelfPromotionDataListListener,
         IAnyShowLarkspurSelfPromotionBannerListener
 {
-    private readonly BannerOverlay overlay;
+    private readonly BannerOverlay _canvasGroup;
     private int indexOfChose;
     private bool isPrimaryTurn = true;
     private int indexOnScreen;
@@ -19,15 +19,15 @@ public sealed class LarkspurSelfPromotionService
 
     public LarkspurSelfPromotionService()
     {
-        overlay = Add(new BannerOverlay("Promotion"));
-        overlay.BannerButton.Clicked += OnSelfBannerClicked;
-        overlay.CloseButton.Clicked += OnSelfBannerExit;
+        _canvasGroup = Add(new BannerOverlay("Promotion"));
+        _canvasGroup._onClickedButton.Clicked += OnSelfBannerClicked;
+        _canvasGroup._onExitButton.Clicked += OnSelfBannerExit;
     }
 
     /// <summary>One for each image address; null until it has been downloaded.</summary>
     public List<Sprite?> SpritesList { get; } = [];
 
-    public bool IsShowing => overlay.IsActive;
+    public bool IsShowing => _canvasGroup.IsActive;
 
     private IReadOnlyList<string>? Images =>
         core.hasLarkspurSelfPromotionDataList ? core.larkspurSelfPromotionDataList.DataList : null;
@@ -99,13 +99,13 @@ public sealed class LarkspurSelfPromotionService
     private void SetAndShowBanner(int index)
     {
         (indexOnScreen, currentUrl) = (index, BannerLinks![index]);
-        overlay.Show(SpritesList[index]!);
+        _canvasGroup.Show(SpritesList[index]!);
         Report("Shown");
     }
 
     private void OnSelfBannerClicked()
     {
-        overlay.Hide();
+        _canvasGroup.Hide();
         BannerImages.Open(currentUrl);
         Report("Clicked");
     }

@@ -24,7 +24,9 @@ public abstract class AdHolder<TSelf>(AdFormat format, string unitId) : Service<
         Drop();
         Log.LogInformation("Loading the {Format} ad.", format.ToString().ToLowerInvariant());
         Service.Network.Load(
-            new AdRequest(format, unitId, Keyword), Keep, error => Log.LogWarning("{Text}{Error}", LoadFailureText, error));
+            new AdRequest(format, unitId, Keyword),
+            Keep,
+            error => Log.LogWarning("{Text}{Error}", LoadFailureText, error));
     }
 
     private void Drop()
@@ -43,7 +45,8 @@ public abstract class AdHolder<TSelf>(AdFormat format, string unitId) : Service<
 
     private void RegisterEventHandlers(IFullScreenAd ad)
     {
-        ad.Paid += (value, currency) => Log.LogInformation("{Format} ad paid {Value} {Currency}.", format, value, currency);
+        ad.Paid += (value, currency) =>
+            Log.LogInformation("{Format} ad paid {Value} {Currency}.", format, value, currency);
         ad.ImpressionRecorded += () => Log.LogInformation("{Format} ad recorded an impression.", format);
         ad.Clicked += () => Log.LogInformation("{Format} ad was clicked.", format);
         ad.Opened += () => Log.LogInformation("{Format} ad full screen content opened.", format);

@@ -10,7 +10,7 @@ public sealed record AdRequest(AdFormat Format, string UnitId, string Keyword);
 
 public sealed record AdReward(string Type, double Amount);
 
-/// <summary>A source of full-screen ads. Its callbacks come on the frame thread, never inside the call that asked.</summary>
+/// <summary>A source of full-screen ads. It calls back on the frame thread, never inside the call that asked.</summary>
 public interface IAdNetwork
 {
     /// <summary>Whether one of its ads covers the screen.</summary>

@@ -3,7 +3,8 @@ using Microsoft.Extensions.Logging;
 namespace Hearts.Game.Ads;
 
 /// <summary>The primary network's interstitial. It also starts that network.</summary>
-public sealed class MyPrimaryInterstitial() : AdHolder<MyPrimaryInterstitial>(AdFormat.Interstitial, InterstitialAdUnitId)
+public sealed class MyPrimaryInterstitial()
+    : AdHolder<MyPrimaryInterstitial>(AdFormat.Interstitial, InterstitialAdUnitId)
 {
     public const string InterstitialAdUnitId = "tips/interstitial";
 
@@ -75,7 +76,8 @@ public sealed class MyPrimaryRewardedVideo() : AdHolder<MyPrimaryRewardedVideo>(
     private static void OnRewarded(AdReward reward)
     {
         Service.PrimaryVideoAdRequestCounter = 0;
-        Log.LogInformation("Rewarded ad rewarded the user. Type: {Type}, amount: {Amount}.", reward.Type, reward.Amount);
+        Log.LogInformation(
+            "Rewarded ad rewarded the user. Type: {Type}, amount: {Amount}.", reward.Type, reward.Amount);
         Service.PayReward();
     }
 }

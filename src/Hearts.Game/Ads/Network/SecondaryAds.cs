@@ -1,6 +1,6 @@
 namespace Hearts.Game.Ads;
 
-/// <summary>The overlay for a second network's interstitial. No such network is connected, so it shows nothing.</summary>
+/// <summary>The overlay for a second network's interstitial. None is connected, so it shows nothing.</summary>
 public sealed class MySecondaryInterstitial : GameView
 {
     private readonly Node canvasGroup;

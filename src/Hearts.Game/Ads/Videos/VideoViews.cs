@@ -5,7 +5,8 @@ public sealed class MarketsView : Service<MarketsView>
 {
     public MarketsView()
     {
-        SuccessfulPanel = Add(new Notice("VideoPaid", "نوش جان!", Sprite.Emoji("party-popper"), "به اعتبارتان اضافه شد"));
+        SuccessfulPanel =
+            Add(new Notice("VideoPaid", "نوش جان!", Sprite.Emoji("party-popper"), "به اعتبارتان اضافه شد"));
         SuccessfulPanel.Content.Add(new Row(SuccessTextValue, Ui.Heart(96)) { Spacing = Theme.Gap });
         SuccessfulPanel.WithOk().Add(HappyParticleSystem.At(0, -300));
     }
@@ -34,7 +35,8 @@ public sealed class VidAlreadyBeingDownloadedView : GameView, IAnyShowVideoAdAlr
 
     public VidAlreadyBeingDownloadedView()
     {
-        var note = Ui.Chip(new Picture(Sprite.Emoji("hourglass-not-done"), 56), new Label("ویدیو هنوز آماده نیست", Theme.Body));
+        var note = Ui.Chip(
+            new Picture(Sprite.Emoji("hourglass-not-done"), 56), new Label("ویدیو هنوز آماده نیست", Theme.Body));
         (note.Alpha, note.Padding) = (0, new Vector2(Theme.WideGap, Theme.Gap));
         PanelCanvasGroup = Add(note.Named("VideoNotReady").At(0, -720).OnLayer(Layers.Toasts).Hidden());
     }

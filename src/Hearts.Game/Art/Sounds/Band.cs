@@ -23,7 +23,8 @@ internal static class Band
     public static readonly Instrument Bell =
         new(0.003f, new(1, 1, 1.5f), new(2, 0.3f, 0.9f), new(3.01f, 0.12f, 0.5f), new(4.2f, 0.07f, 0.25f));
 
-    public static readonly Instrument Wood = new(0.002f, new(1, 1, 0.35f), new(3.9f, 0.2f, 0.09f), new(9, 0.04f, 0.03f));
+    public static readonly Instrument Wood =
+        new(0.002f, new(1, 1, 0.35f), new(3.9f, 0.2f, 0.09f), new(9, 0.04f, 0.03f));
 
     public static readonly Instrument Coin =
         new(0.001f, new(1, 1, 0.4f), new(2.76f, 0.3f, 0.2f), new(5.4f, 0.08f, 0.1f));

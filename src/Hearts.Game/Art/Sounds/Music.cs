@@ -45,7 +45,8 @@ internal static class Music
             DrumBar(track, bar * Bar, Beat, gain: 0.3f);
         }
 
-        track.Play(Bell, "A5 D6:23 A5 D6:23 D6 A5:47 A5 D6", Beat, at: (8 * Bar) - (2 * Beat), gain: 0.12f).Reverb(0.7f);
+        track.Play(Bell, "A5 D6:23 A5 D6:23 D6 A5:47 A5 D6", Beat, at: (8 * Bar) - (2 * Beat), gain: 0.12f);
+        track.Reverb(0.7f);
     });
 
     /// <summary>Four bars each, for the envelope in the lobby.</summary>

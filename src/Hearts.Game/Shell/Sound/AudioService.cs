@@ -71,7 +71,7 @@ public sealed partial class AudioService : Service<AudioService>
         }
     }
 
-    /// <summary>Ticks while the experience bar fills; with an <paramref name="afterLoop"/>, a level is won too.</summary>
+    /// <summary>Ticks while the experience bar fills; an <paramref name="afterLoop"/> means a new level.</summary>
     public void PlayLevelUpSound(float firstLoop, float delayBetween, float afterLoop)
     {
         if (!IsHeldOff)
