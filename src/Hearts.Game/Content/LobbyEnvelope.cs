@@ -5,7 +5,8 @@ public static class LobbyEnvelope
 {
     public const int Price = 50;
 
-    public static readonly IReadOnlyList<string> Sayings =
+    /// <summary>The sayings, one of which is drawn at each opening.</summary>
+    public static readonly IReadOnlyList<string> MiniGameQoutes =
     [
         "دستِ بد هم با دوستِ خوب خاطره می‌شود.",
         "بی‌بیِ پیک درِ هر خانه‌ای را یک بار می‌زند؛ امروز نوبت همسایه است.",

@@ -59,7 +59,7 @@ public sealed class MiniGameEnvelopeView
     public void OnAnyOpenedMiniGameEnvelope(CoreEntity entity)
     {
         RewardPanel.OpenPanel();
-        MiniGameText.Show(Rng.Pick(LobbyEnvelope.Sayings));
+        MiniGameText.Show(Rng.Pick(LobbyEnvelope.MiniGameQoutes));
         ShowEnvelope(isOpen: true);
         retry.IsActive = true;
         MiniGameOpeningParticleSystem.Play();

@@ -66,6 +66,18 @@ public sealed class FriendsRoomView : Service<FriendsRoomView>,
 
     private static MyCustomPanel MainMatchmakingBackgroundPanel => RelayAuthenticationView.instance.BGPanel;
 
+    /// <summary>Whatever can be open over the room, and must go with it.</summary>
+    private MyCustomPanel[] PanelsToClose =>
+    [
+        MainRoomPanel,
+        KickPanel,
+        CreatingLoadingPanel,
+        JoiningLoadingPanel,
+        FriendsRoomReadyCheckView.instance.ReadyCheckPanel,
+        FriendsPanelView.instance.MainPanel,
+        FriendsService.instance.AfterNotificationSentLoadingPanel,
+    ];
+
     public void OnAnyCreatingFriendRoom(CoreEntity entity) => Enter(CreatingLoadingPanel);
 
     public void OnAnyCreatingFriendRoomSuccessful(CoreEntity entity) => CreatingLoadingPanel.ClosePanel();
@@ -154,16 +166,7 @@ public sealed class FriendsRoomView : Service<FriendsRoomView>,
         failure.OpenPanel();
     }
 
-    private void ClosePanels()
-    {
-        MyCustomPanel[] panels =
-        [
-            MainRoomPanel, KickPanel, CreatingLoadingPanel, JoiningLoadingPanel,
-            FriendsRoomReadyCheckView.instance.ReadyCheckPanel, FriendsPanelView.instance.MainPanel,
-            FriendsService.instance.AfterNotificationSentLoadingPanel,
-        ];
-        Array.ForEach(panels, panel => panel.ClosePanel());
-    }
+    private void ClosePanels() => Array.ForEach(PanelsToClose, panel => panel.ClosePanel());
 
     /// <summary>The match begins behind the curtain.</summary>
     private IEnumerator<Wait> HandOverCr()
