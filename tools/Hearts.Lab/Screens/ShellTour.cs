@@ -10,6 +10,7 @@ internal sealed class ShellTour : ITour
         FirstRun(camera);
         Menu(camera);
         Troubles(camera);
+        Barriers(camera);
         Debugging(camera);
     }
 
@@ -67,6 +68,22 @@ internal sealed class ShellTour : ITour
         game.Click("UnreadableData.Ok");
         game.Click("Privacy.Accept");
         camera.Shoot(game, "unwritable-data");
+    }
+
+    private static void Barriers(Camera camera)
+    {
+        using var game = Career.LoggedIn();
+        foreach (var kind in (string[])["Optional", "Force"])
+        {
+            game.Server.Operate("title", "set", "StoreUpdate", $"{kind}-1.2.4");
+            game.Restart();
+            camera.Shoot(game, $"update-{kind.ToLowerInvariant()}");
+        }
+
+        game.Server.Operate("title", "remove", "StoreUpdate");
+        game.Server.Operate("user", "set", game.Id(), "Ban", $"{InvariantText.Date(game.World.Now.AddHours(60))}-توهین به بازیکنان");
+        game.Restart();
+        camera.Shoot(game, "ban");
     }
 
     private static void Debugging(Camera camera)
