@@ -1,14 +1,5 @@
 namespace Hearts.Game.Loop;
 
-using Hearts.Game.Ads;
-using Hearts.Game.Backend;
-using Hearts.Game.Bots;
-using Hearts.Game.Friends;
-using Hearts.Game.Online;
-using Hearts.Game.Rewards;
-using Hearts.Game.Rules;
-using Hearts.Game.Shell;
-
 /// <summary>
 /// The root of all systems. The order is behaviour: what a system changes is seen in the same frame only by those
 /// after it, and a one-frame event never by those before it.
