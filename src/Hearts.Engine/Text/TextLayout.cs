@@ -20,7 +20,7 @@ internal sealed record TextLayout(IReadOnlyList<(string Glyphs, float Width)> Li
         var paragraphs = text.TrimEnd('\n').Split('\n');
         var size = style.Size;
         var lines = Break();
-        while (size * ShrinkStep >= style.Size * SmallestShare && !Fits())
+        while (size * ShrinkStep >= Math.Max(style.SmallestSize, style.Size * SmallestShare) && !Fits())
         {
             size *= ShrinkStep;
             lines = Break();

@@ -54,6 +54,30 @@ public sealed class BotsAtTheTableTests : IDisposable
         Assert.True(device.Game.lastPlayedCardEntity!.isSelf);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void A_turn_lost_in_a_reconnect_goes_to_the_seat_that_is_due(int cardsInTrick)
+    {
+        var game = device.Game;
+        device.Click("Menu.Offline");
+        player.PlayUntil(() => game.turnEntity is { hasBot: true } && game.hasNumberOfStep
+            && game.GetGroup(GameMatcher.Played).Count == cardsInTrick);
+        var due = game.turnEntity!.playerId.Id;
+        device.Step();
+        game.AbandonDecision();
+        game.ClearLegalPlays();
+        game.ClearTurn();
+
+        device.Core.CreateEntity().isAttemptingReconnectSuccessful = true;
+        device.Run(32.5f);
+        Assert.False(game.isTurn);
+        device.WaitUntil(() => game.isTurn, 1);
+        Assert.Equal(due, game.turnEntity!.playerId.Id);
+        device.WaitUntil(() => game.HasCardInTrick(due), 3);
+    }
+
     [Fact]
     public void On_auto_play_the_own_seat_passes_by_itself()
     {

@@ -29,6 +29,8 @@ public sealed class CardChoiceTests
     [InlineData("SK SA", "S2", "", "SK=10 SA=0")]
     [InlineData("S2 SQ", "SK", "", "S2=0 SQ=10")]
     [InlineData("S2 SQ", "S3 SA S4", "", "S2=0 SQ=10")]
+    [InlineData("H2 H8 HQ", "H10", "", "H2=0 H8=10 HQ=0")]
+    [InlineData("HJ HA", "H10 H3", "", "HJ=10 HA=0")]
     [InlineData("H2 H8 HQ", "H10 H3 CA", "", "H2=0 H8=10 HQ=0")]
     [InlineData("HJ HA", "H10 H3 H4", "", "HJ=0 HA=10")]
     [InlineData("SQ S10", "S2 S3 S4", "", "SQ=-30 S10=10")]
@@ -52,6 +54,16 @@ public sealed class CardChoiceTests
         table.Game.isSpreadAllCard = true;
         table.Step();
         Assert.False(table.Game.isBreakeSpades);
+    }
+
+    [Theory]
+    [InlineData("S7 H2", "S4=10 S9=0 SK=0")]
+    [InlineData("S7 D2", "S4=0 S9=10 SK=0")]
+    public void A_spade_follower_ducks_once_points_have_been_thrown_on_the_trick(string trick, string scores)
+    {
+        using var table = new BotTable("S4 S9 SK", trick);
+        table.Game.isBreakeSpades = true;
+        Assert.Equal(scores, table.Scores());
     }
 
     [Theory]

@@ -98,6 +98,22 @@ public sealed class StrategyTests
     }
 
     [Theory]
+    [InlineData("C5 CK", "C2 C3 C4", true)]
+    [InlineData("C5 CK", "C2 C3 SK", false)]
+    [InlineData("C5 C10", "C2 C3 C4", false)]
+    public void A_person_who_needlessly_keeps_a_high_card_back_is_suspected(string hand, string trick, bool marked)
+    {
+        using var table = new BotTable(hand, trick, counterPlay: true);
+        table.Player(1).RemoveBot();
+        table.GiveTurn();
+        table.Step();
+        table.Card("C5").isDropCard = table.Card("C5").isPlayed = table.Game.isEndStep = true;
+        table.Step();
+
+        Assert.Equal(marked, table.Player(1).hasAwakeBot);
+    }
+
+    [Theory]
     [InlineData("H4 C9 CK | D3", "DA", "H4=-20 C9=9 CK=0")]
     [InlineData("H4 C9 CK | DA", "D3", "H4=20 C9=0 CK=0")]
     [InlineData("HA H9 H2 | H3 | H4", "H5", "HA=20 H9=0 H2=0")]

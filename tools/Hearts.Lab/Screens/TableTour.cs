@@ -1,3 +1,4 @@
+using Hearts.Game.Online;
 using Hearts.Game.Rules;
 
 namespace Hearts.Lab.Screens;
@@ -9,6 +10,7 @@ internal sealed class TableTour : ITour
         Offline(camera);
         WinningByDragging(camera);
         Online(camera);
+        LongNames(camera);
     }
 
     private static void Offline(Camera camera)
@@ -89,5 +91,25 @@ internal sealed class TableTour : ITour
         camera.Shoot(game, "table-online-scores", after: 7);
         player.PlayToTheEnd();
         camera.Shoot(game, "table-online-game-over", after: 3);
+    }
+
+    private static void LongNames(Camera camera)
+    {
+        string[] names = ["محمدرضا شاهسوندی اصفهانی بزرگ", "Maximilian_the_Queen_of_Spades"];
+        using var game = Veteran.Device();
+        var player = new TablePlayer(game);
+        game.Core.ReplaceMyName(names[0]);
+        game.SitOnline();
+        foreach (var (index, seat) in game.Core.OnlineSeats().Index())
+        {
+            seat.ReplaceOnlinePlayerName(names[index % names.Length]);
+        }
+
+        player.PlayUntil(() => game.Game.isStartRound && player.CanPlay);
+        camera.Shoot(game, "table-long-names", after: 2);
+        player.PlayUntil(() => game.Core.isOnScoreScreen);
+        camera.Shoot(game, "table-long-names-scores", after: 2);
+        player.PlayToTheEnd();
+        camera.Shoot(game, "table-long-names-game-over", after: 3);
     }
 }

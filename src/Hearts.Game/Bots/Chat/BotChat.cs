@@ -70,20 +70,24 @@ public sealed class CreateBotChatMessageForChatterBotWithQueenOfSpadesSystem(Con
 public sealed class CreateBotChatMessageForChatterBotWithTwoOfClubsSystem(Contexts contexts)
     : GameReactiveSystem(contexts, GameMatcher.DropCard.Added())
 {
+    private const int RollRange = 160;
+
     protected override bool Filter(GameEntity card) => card is { isDropCard: true, card.Id: Deck.TwoOfClubs };
 
     protected override void Execute(GameEntity card) => core.MaybeComment(
-        Manners.chatterBotRespondToStartTextIds, Manners.chatterBotRespondToStartStickerIds, outOf: 160);
+        Manners.chatterBotRespondToStartTextIds, Manners.chatterBotRespondToStartStickerIds, RollRange);
 }
 
 public sealed class CreateBotChatMessageForChatterBotWithHeartCardsSystem(Contexts contexts)
     : GameReactiveSystem(contexts, GameMatcher.DropCard.Added())
 {
+    private const int RollRange = 150;
+
     protected override bool Filter(GameEntity card) =>
         card is { isDropCard: true, isHearts: true } && game.battleSuite.value != BattleSuite.Hearts;
 
     protected override void Execute(GameEntity card) => core.MaybeComment(
-        Manners.chatterBotRespondToHeartPlaysTextIds, Manners.chatterBotRespondToHeartPlaysStickerIds, outOf: 150);
+        Manners.chatterBotRespondToHeartPlaysTextIds, Manners.chatterBotRespondToHeartPlaysStickerIds, RollRange);
 }
 
 public sealed class CreateBotChatMessageForChatterBotWithQueenOfSpadesWonSystem(Contexts contexts)

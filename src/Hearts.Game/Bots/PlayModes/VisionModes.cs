@@ -22,7 +22,10 @@ public abstract class VisionModeSystem(Contexts contexts)
 public sealed class PlayModeVision1(Contexts contexts) : VisionModeSystem(contexts)
 {
     private const int Beaten = 20;
+    private const int HuntingTheQueen = 10;
     private const int FewSpades = 3;
+    private const int LosingCover = 10;
+    private const int LosingLastCover = 40;
 
     protected override bool Filter(GameEntity mode) => mode.hasVisionBotPlayMode && IsLeadingLeaf;
 
@@ -41,13 +44,13 @@ public sealed class PlayModeVision1(Contexts contexts) : VisionModeSystem(contex
 
     private int LowSpadeScore(SeenCard card, bool broken, bool beaten)
     {
-        var huntingTheQueen = Leaf == 12 ? 0 : 10;
-        return broken ? (beaten ? Beaten : Unsafe) + huntingTheQueen : (3 * card.Rank) - 5;
+        var bonus = Leaf == 12 ? 0 : HuntingTheQueen;
+        return broken ? (beaten ? Beaten : Unsafe) + bonus : (3 * card.Rank) - 5;
     }
 
     // Low spades shield the player's own queen, king or ace, and matter the more the fewer there are.
     private int CostOfLosingCover(Situation situation) =>
-        Leaf != 113 ? 0 : situation.Legal.Count(card => card.IsSpade) <= FewSpades ? 40 : 10;
+        Leaf != 113 ? 0 : situation.Legal.Count(card => card.IsSpade) <= FewSpades ? LosingLastCover : LosingCover;
 }
 
 /// <summary>Follows high when the trick will stay clean, and otherwise with a card that is sure to be beaten.</summary>

@@ -65,9 +65,9 @@ public sealed partial class CardView :
 
     protected override void OnPress(bool isDown)
     {
-        if (isDown && IsReady && !reactsToDrag && !IsInputHeld)
+        if (isDown && IsReady && !reactsToDrag)
         {
-            InputService.instance.OnCardClickedAction(LinkedEntity);
+            OnChildMouseDown();
         }
     }
 
@@ -95,6 +95,14 @@ public sealed partial class CardView :
             var released = TableLayout.ToWorld(Position);
             core.CreateEntity().AddOnCardDragEnd(released.X, released.Y, cardId);
             LetGo();
+        }
+    }
+
+    private void OnChildMouseDown()
+    {
+        if (!IsInputHeld)
+        {
+            InputService.instance.OnCardClickedAction(LinkedEntity);
         }
     }
 

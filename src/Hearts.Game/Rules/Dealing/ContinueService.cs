@@ -3,6 +3,8 @@ namespace Hearts.Game.Rules;
 /// <summary>Starts offline games. None is ever saved, so an interrupted one counts as lost at the next start.</summary>
 public sealed class ContinueService : Service<ContinueService>
 {
+    private static MenuClass MainMenuStage => MenuClass.instance;
+
     public void StartNewGameAndCancelContinue()
     {
         if (!core.isOnMainMenu)
@@ -18,7 +20,7 @@ public sealed class ContinueService : Service<ContinueService>
 
         Prefs.SetInt(PrefsKeys.OfflineLose, 1);
         core.isContinues = false;
-        MenuClass.instance.Hide();
+        MainMenuStage.Hide();
         GameController.instance.TestStart();
     }
 }

@@ -58,6 +58,11 @@ public sealed class ScoreBoard : Node
     private const float TotalColumn = -320;
     private const float MoveSeconds = 1;
 
+    private static readonly Vector2[] PlacesTransforms =
+    [
+        .. Enumerable.Range(0, Seats.Count).Select(i => new Vector2(0, (HeadingHeight / 2) + ((i - 1.5f) * RowStep))),
+    ];
+
     private readonly ScoreRow[] rows = [.. Enum.GetValues<SitPosition>().Select(position => new ScoreRow(position))];
 
     public ScoreBoard()
@@ -68,16 +73,14 @@ public sealed class ScoreBoard : Node
         Add(new Label("مجموع", Theme.Hint).At(TotalColumn, headings));
         foreach (var (place, row) in rows.Index())
         {
-            Add(row).Position = PlaceOf(place);
+            Add(row).Position = PlacesTransforms[place];
         }
     }
 
     public PlayerDisplay Row(SitPosition position) => rows[(int)position];
 
     /// <param name="place">0 for the first.</param>
-    public void MoveRow(SitPosition position, int place) => Row(position).MoveTo(PlaceOf(place), MoveSeconds);
-
-    private static Vector2 PlaceOf(int place) => new(0, (HeadingHeight / 2) + ((place - 1.5f) * RowStep));
+    public void MoveRow(SitPosition position, int place) => Row(position).MoveTo(PlacesTransforms[place], MoveSeconds);
 
     private sealed class ScoreRow : PlayerDisplay
     {

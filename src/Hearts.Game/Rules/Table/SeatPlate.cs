@@ -3,9 +3,11 @@ namespace Hearts.Game.Rules;
 /// <summary>A player's face, name and points. The views that know these fill them in.</summary>
 public abstract class PlayerDisplay : Box
 {
+    private const float SmallestName = 24;
+
     public Picture Avatar { get; } = new(null, 0);
 
-    public Label PlayerName { get; } = new(Theme.Strong) { Wraps = false };
+    public Label PlayerName { get; } = new(Theme.Strong with { SmallestSize = SmallestName }) { Wraps = false };
 
     public Label RoundScore { get; } = new(Theme.Strong.In(Palette.Rose)) { Text = "0" };
 
@@ -21,7 +23,7 @@ public sealed class SeatPlate : PlayerDisplay
     public SeatPlate(SitPosition position)
     {
         (Name, Position) = ($"Seat.{position}", TableLayout.SeatAt(position));
-        (PlayerName.Style, PlayerName.MaxWidth) = (Theme.Strong.Sized(30), TextWidth);
+        (PlayerName.Style, PlayerName.MaxWidth) = (PlayerName.Style.Sized(30), TextWidth);
         RoundScore.Style = RoundScore.Style.Sized(32).In(Palette.Ivory);
         TotalScore.Style = TotalScore.Style.Sized(32).In(Palette.Saffron);
         TimerParent = new Node(Timer).Hidden();

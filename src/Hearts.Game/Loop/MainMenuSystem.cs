@@ -1,4 +1,4 @@
-namespace Hearts.Game.Rules;
+namespace Hearts.Game.Loop;
 
 /// <summary>Reacts whenever the main menu comes on screen, usually to forget something of the last game.</summary>
 public abstract class MainMenuSystem(Contexts contexts) : CoreReactiveSystem(contexts, CoreMatcher.OnMainMenu.Added())

@@ -1,4 +1,4 @@
-namespace Hearts.Game.Rules;
+namespace Hearts.Game.Rewards;
 
 /// <summary>Sets what the seat on one side of the screen wears.</summary>
 public static class SideCosmetics
