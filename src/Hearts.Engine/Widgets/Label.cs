@@ -56,6 +56,9 @@ public class Label : Node
     /// <summary>Shows text unchanged, from left to right.</summary>
     public void ShowLatin(string text) => (Text, IsRightToLeft) = (text, false);
 
+    /// <summary>Repeats another label's text, which is shaped already.</summary>
+    public void CopyText(Label source) => (Text, IsRightToLeft) = (source.Text, source.IsRightToLeft);
+
     protected internal override void Draw(Painter painter)
     {
         if (layout is null)

@@ -1,6 +1,6 @@
 namespace Hearts.Game.Art;
 
-/// <summary>What phrases and titles are written on.</summary>
+/// <summary>What phrases and titles are written on, and the one avatar that is not a stock picture.</summary>
 public static class CollectableArt
 {
     /// <summary>A speech bubble with its tail at the lower right.</summary>
@@ -23,6 +23,29 @@ public static class CollectableArt
 
         var face = new Surface(Palette.Cream, 8) { FillBottom = Palette.Saffron };
         painter.Box(new SKRect(-152, -50, 152, 34), face);
+    });
+
+    /// <summary>The second of the two robots who sit at an offline table.</summary>
+    public static Sprite BrassRobot { get; } = new(128, 128, painter =>
+    {
+        var canvas = painter.Canvas;
+        canvas.DrawLine(0, -56, 0, -36, painter.Stroke(Palette.Lapis, 5));
+        canvas.DrawCircle(0, -54, 8, painter.Fill(Palette.Coral));
+        painter.RoundRect(new SKRect(-60, -10, 60, 26), 9, painter.Fill(Palette.Teal));
+        var brass = new Surface(Palette.Amber, 30) { FillBottom = Palette.Amber.Mixed(Palette.Walnut, 0.3f) };
+        painter.Box(new SKRect(-49, -40, 49, 54), brass);
+        foreach (var x in (float[])[-20, 20])
+        {
+            canvas.DrawCircle(x, -4, 18, painter.Fill(Palette.Night));
+            canvas.DrawCircle(x, -4, 11, painter.Fill(Palette.Turquoise));
+            canvas.DrawCircle(x - 4, -8, 4, painter.Fill(Palette.Ivory));
+        }
+
+        painter.RoundRect(new SKRect(-24, 24, 24, 40), 8, painter.Fill(Palette.Ivory));
+        foreach (var x in (float[])[-12, 0, 12])
+        {
+            canvas.DrawLine(x, 25, x, 39, painter.Stroke(Palette.Walnut, 2.5f));
+        }
     });
 
     private static void Polygon(Painter painter, SKColor colour, params SKPoint[] corners)

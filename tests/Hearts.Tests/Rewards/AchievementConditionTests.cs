@@ -65,6 +65,45 @@ public sealed class AchievementConditionTests
     }
 
     [Theory]
+    [InlineData("KeptQueenOfSpadesOnPassSection", 100, 55)]
+    [InlineData("WonQueenOfSpades", 100, 56)]
+    [InlineData("WonAnyHeartsCard", 2500, 57)]
+    [InlineData("StartedGameWithTwoOfClubs", 100, 59)]
+    [InlineData("FinishedGameWithTheLastCard", 100, 60)]
+    [InlineData("KeptQueenOfSpadesUntilTheLastRound", 10, 61)]
+    [InlineData("LosesWith25Points", 100, 62)]
+    [InlineData("QueenShovedToOthers", 100, 63)]
+    [InlineData("NumberOfOpenedLootBoxes", 100, 83)]
+    [InlineData("NumberOfDailyVideosWatched", 20, 84)]
+    public void A_counter_earns_its_title_at_the_number_that_the_instruction_names(string key, int number, int earned)
+    {
+        using var game = new TestDevice(new() { Stored = it => it.SetInt($"MiscStatistic{key}", number - 1) });
+        Assert.Empty(Granted());
+
+        game.Prefs.SetInt($"MiscStatistic{key}", number);
+        game.Step();
+        game.Restart();
+        Assert.Equal([earned], Granted());
+        var instruction = AchievementService.instance.FindRow(earned)!.InstructionText;
+        Assert.StartsWith($"{number.ToText()} ", instruction, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(29, false)]
+    [InlineData(30, true)]
+    public void Achievements_are_counted_at_the_login(int granted, bool isEarned)
+    {
+        using var game = new TestDevice(new()
+        {
+            Stored = stored => Enumerable.Range(0, granted).ToList()
+                .ForEach(index => stored.SetString(PrefsKeys.GetGrantedAchKey(index), "long ago")),
+        });
+        game.AfterLogin();
+
+        Assert.Equal(isEarned, GrantedAchievements.Contains(85));
+    }
+
+    [Theory]
     [InlineData("2025-03-25 03:30", 29)]
     [InlineData("2025-05-01 07:59", 30)]
     [InlineData("2025-05-01 08:00")]

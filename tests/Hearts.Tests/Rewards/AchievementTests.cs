@@ -122,6 +122,24 @@ public sealed class AchievementTests
     }
 
     [Fact]
+    public void The_popup_shields_what_it_hides_and_makes_way_for_a_game()
+    {
+        using var game = new TestDevice();
+        var popup = game.Get<GrantedAchievementView>();
+        game.Core.RequestAchievement(0);
+        game.WaitUntil(() => popup.MainPanel.IsOpen);
+
+        game.ClickAt(MenuClass.instance.OnlineButton.WorldPosition);
+        Assert.Equal(["AchievementGranted"], game.OpenPanels.Intersect(["AchievementGranted", "ModeChooser"]));
+
+        InputService.instance.OnOfflineGameClicked();
+        game.WaitUntil(() => !game.Core.isOnMainMenu);
+        game.Step();
+        Assert.False(popup.BlackBg.IsActive || popup.MainPanel.IsShowing);
+        game.WaitForPanel("AchievementBanner", seconds: 2);
+    }
+
+    [Fact]
     public void An_index_without_a_row_is_stored_but_neither_paid_nor_announced()
     {
         using var game = new TestDevice();

@@ -187,23 +187,33 @@ public sealed class CollectionTests
         Assert.False(game.IsOpen("TitleExplanation"));
     }
 
-    [Fact]
-    public void Achievements_and_catalogues_agree_on_every_award()
+    [Theory]
+    [InlineData(15, 22)]
+    [InlineData(16, 23)]
+    public void A_catalogue_is_refused_if_an_award_names_an_achievement_that_pays_something_else(int row, int id)
     {
-        (AchRewardType Type, IEnumerable<Collectable> Items)[] catalogues =
-        [
-            (AchRewardType.Avatar, Avatars.All), (AchRewardType.CardBack, CardBacks.All),
-            (AchRewardType.Emoji, Stickers.All), (AchRewardType.Text, Phrases.All),
-            (AchRewardType.CardFront, SpecialFaces.All), (AchRewardType.Title, Titles.All),
-        ];
-        var promised = catalogues.SelectMany(kind => kind.Items
-            .Where(item => item.Offer.Method == UnlockMethod.Achievement)
-            .Select(item => (item.Offer.Achievement, kind.Type, item.Id)));
-        var paid = Achievements.All
-            .Where(row => row.RewardType != AchRewardType.Credit)
-            .Select(row => (row.Index, row.RewardType, row.RewardIndex));
+        var refusal = Assert.Throws<InvalidDataException>(() => new Catalogue<CardBackItem>(
+            AchRewardType.CardBack, [new(id, Offer.AwardOf(row))], defaults: [], inLootBoxes: false));
 
-        Assert.Equal(paid.Order(), promised.Order());
+        Assert.Contains("award", refusal.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Every_collecting_achievement_lies_between_the_defaults_and_what_is_on_sale()
+    {
+        using var game = new TestDevice();
+        Assert.Equal(0, GrantedAchievements.Count);
+
+        foreach (var kind in Enum.GetValues<LootType>().Select(type => type.Collection()))
+        {
+            foreach (var item in kind.Views().Where(item => item.UnlockMthd == UnlockMethod.Credit))
+            {
+                kind.RequestUnlock(game.Core, item.Id);
+            }
+        }
+
+        game.Step();
+        Assert.Equal(Enumerable.Range(41, 11), Enumerable.Range(0, 91).Where(GrantedAchievements.Contains));
     }
 
     private static void Open(TestDevice game, int tab)

@@ -39,6 +39,21 @@ public sealed class OpponentTests : IDisposable
         }
     }
 
+    [Fact]
+    public void The_seats_keep_their_backs_in_the_next_round()
+    {
+        device.World.FrameTime = 0.1f;
+        var player = new TablePlayer(device);
+        device.Click("Menu.Offline");
+        player.PlayUntil(() => device.Game.isStartRound && device.Game.round.value == 2);
+
+        Assert.All(
+            player.Cards.Where(card => !card.LinkedEntity.isSelf),
+            card => Assert.Same(
+                CardArt.Back(Core.CardBackAt(device.Game.PositionOf(card.LinkedEntity.playerCardId.Id))!.Value),
+                card.Sprite));
+    }
+
     [Theory]
     [InlineData(OnlineRoomMode.NormalRoom, 0.3, 0.3)]
     [InlineData(OnlineRoomMode.Standard, 0.5, 0.5)]

@@ -1,4 +1,5 @@
 using Hearts.Game.Content;
+using Hearts.Game.Rewards;
 
 namespace Hearts.Tests.Rewards;
 
@@ -48,6 +49,21 @@ public sealed class ProfileTests
         Assert.Equal(!isAccepted, game.IsOpen("WrongEmail"));
         game.Run(3.1f);
         Assert.False(game.IsOpen("WrongEmail"));
+    }
+
+    [Fact]
+    public void A_name_an_address_and_an_avatar_each_earn_their_achievement_when_the_player_sets_them()
+    {
+        using var game = new TestDevice();
+        game.Click("Menu.Profile");
+        Assert.Equal(0, GrantedAchievements.Count);
+
+        game.Type("Profile.Name", "سارا");
+        game.Type("Profile.Email", "sara@example.org");
+        game.Click("Profile.Avatar");
+        game.Click("Avatar.6");
+
+        Assert.Equal([24, 25, 26], Enumerable.Range(0, 91).Where(GrantedAchievements.Contains));
     }
 
     [Fact]

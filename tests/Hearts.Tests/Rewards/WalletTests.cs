@@ -43,6 +43,16 @@ public sealed class WalletTests
     }
 
     [Fact]
+    public void A_huge_gift_fills_the_wallet_and_does_not_wrap_it_into_debt()
+    {
+        using var game = new TestDevice();
+        Change(game, int.MaxValue);
+        game.Run(2);
+
+        Assert.Equal((int.MaxValue, int.MaxValue), (game.Core.credit.Value, Shown(game)));
+    }
+
+    [Fact]
     public void A_balance_from_the_server_ends_a_running_count()
     {
         using var game = new TestDevice();

@@ -20,6 +20,25 @@ internal sealed class CollectionTour : ITour
         Collection(camera, game);
         Profile(camera, game);
         Chat(camera, game);
+        Extremes(camera);
+    }
+
+    /// <summary>A long name and a large fortune, and the awards at the far ends of the lists.</summary>
+    private static void Extremes(Camera camera)
+    {
+        using var game = Veteran.Device(credit: 8_888_888);
+        game.Click("Menu.Profile");
+        game.Type("Profile.Name", "سید امیرحسین شمس‌الدین شیرازی");
+        game.Press(Key.Enter);
+        camera.Shoot(game, "profile-long-name", after: 6);
+        game.Click("Profile.Close");
+        game.Click("Menu.Collection");
+        foreach (var (tab, award) in ((int, string)[])[(0, "Avatar.35"), (4, "Text.39"), (5, "Title.49")])
+        {
+            game.Click($"Collection.Tab.{tab}");
+            game.Click(award);
+            camera.Shoot(game, $"locked-{Shopping[tab].Page}");
+        }
     }
 
     private static void Collection(Camera camera, TestDevice game)

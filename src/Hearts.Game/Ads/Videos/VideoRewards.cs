@@ -28,7 +28,7 @@ internal static class VideoRewards
 
     public static void LootBox()
     {
-        core.ReplaceNumberOfOwnedLootBoxes(core.numberOfOwnedLootBoxes.Value + 1);
+        core.GiveLootBoxes(1);
         core.CreateEntity().isResetLootBox = true;
         Prefs.SetInt(PrefsKeys.HasUsedVideoButtonForCurrentLootBox, 1);
     }

@@ -92,7 +92,7 @@ public sealed class GiveLootWithGrantedRecievedSystem(Contexts contexts)
         }
         else
         {
-            core.ReplaceNumberOfOwnedLootBoxes(core.numberOfOwnedLootBoxes.Value.Plus(amount));
+            core.GiveLootBoxes(amount);
         }
 
         // Otherwise a new installation would be paid again.

@@ -3,26 +3,26 @@ using Hearts.Protocol.Accounts;
 namespace Hearts.Game.Backend;
 
 /// <summary>A kind of collectable whose owned ids the account keeps under one key.</summary>
-internal sealed record OwnedList(string Key, Matcher<CoreEntity> Kind, Func<CoreEntity, int> IdOf)
+internal sealed record OwnedList(string Key, CollectableKind Kind)
 {
     public static IReadOnlyList<OwnedList> All { get; } =
     [
-        new(UserKeys.Avatars, CoreMatcher.Avatar, item => item.avatar.Index),
-        new(UserKeys.CardBacks, CoreMatcher.CardBack, item => item.cardBack.Index),
-        new(UserKeys.UniqueCards, CoreMatcher.UniqueCard, item => item.uniqueCard.Index),
-        new(UserKeys.Stickers, CoreMatcher.Emoji, item => item.emoji.index),
-        new(UserKeys.Texts, CoreMatcher.Text, item => item.text.index),
-        new(UserKeys.Titles, CoreMatcher.Title, item => item.title.Index),
+        new(UserKeys.Avatars, Rewards.AvatarFeature.Kind),
+        new(UserKeys.CardBacks, Rewards.CardBackFeature.Kind),
+        new(UserKeys.UniqueCards, Rewards.UniqueCardFeature.Kind),
+        new(UserKeys.Stickers, Rewards.EmojiFeature.Kind),
+        new(UserKeys.Texts, Rewards.TextFeature.Kind),
+        new(UserKeys.Titles, Rewards.TitleFeature.Kind),
     ];
 
     public string Write(CoreContext core) =>
-        NumberList.Write(core.GetGroup(Kind).Where(item => item.isUnlocked).Select(IdOf));
+        NumberList.Write(Kind.ItemsIn(core).Where(item => item.isUnlocked).Select(Kind.Item.Read));
 
     public void Unlock(CoreContext core, string ids)
     {
         foreach (var id in NumberList.ParseLeniently(ids))
         {
-            core.GetGroup(Kind).FirstOrDefault(item => IdOf(item) == id)?.isUnlocked = true;
+            Kind.FindItem(core, id)?.isUnlocked = true;
         }
     }
 }

@@ -10,6 +10,7 @@ public static class Avatars
     public const int DefaultAnimal = 32;
 
     public static readonly Catalogue<AvatarItem> All = new(
+        AchRewardType.Avatar,
         [
             new(10, AvatarType.Man, Free, Sprite.Emoji("man-beard-medium")),
             new(6, AvatarType.Woman, Free, Sprite.Emoji("woman-with-headscarf-light")),
@@ -38,7 +39,7 @@ public static class Avatars
             new(31, AvatarType.Animal, Rare, Sprite.Emoji("wolf")),
             new(2, AvatarType.Misc, Rare, Sprite.Emoji("alien")),
             new(3, AvatarType.Misc, Rare, Sprite.Emoji("clown-face")),
-            new(7, AvatarType.Misc, Rare, Sprite.Emoji("alien-monster")),
+            new(7, AvatarType.Misc, Rare, CollectableArt.BrassRobot),
 
             new(17, AvatarType.Man, Epic, Sprite.Emoji("man-astronaut-medium")),
             new(18, AvatarType.Man, Epic, Sprite.Emoji("prince-light")),

@@ -8,6 +8,7 @@ public static class CardBacks
     public const int Default = 1;
 
     public static readonly Catalogue<CardBackItem> All = new(
+        AchRewardType.CardBack,
         [
             new(0, Free),
             new(1, Free),

@@ -8,9 +8,11 @@ public sealed class Catalogue<TItem> : IReadOnlyList<TItem>
 {
     private readonly IReadOnlyList<TItem> items;
 
+    /// <param name="reward">The type of the achievement rewards that pay an item of this kind.</param>
     /// <param name="defaults">The ids that the game hands out without asking whether they are owned.</param>
     /// <param name="inLootBoxes">A box draws a quality first, so such a kind must be on sale in all three.</param>
-    public Catalogue(IReadOnlyList<TItem> items, IEnumerable<int> defaults, bool inLootBoxes = true)
+    public Catalogue(
+        AchRewardType reward, IReadOnlyList<TItem> items, IEnumerable<int> defaults, bool inLootBoxes = true)
     {
         this.items = items;
         var kind = typeof(TItem).Name;
@@ -26,6 +28,12 @@ public sealed class Catalogue<TItem> : IReadOnlyList<TItem>
         ContentCheck.That(
             !items.Any(item => item is ChatItem { IsBasic: true, BadWord: true }),
             $"{kind}: a basic item cannot be a bad word.");
+
+        var promised = items.Where(item => item.Offer.Method == UnlockMethod.Achievement)
+            .Select(item => (item.Offer.Achievement, item.Id));
+        var paid = Achievements.All.Where(row => row.RewardType == reward).Select(row => (row.Index, row.RewardIndex));
+        ContentCheck.That(
+            promised.ToHashSet().SetEquals(paid), $"{kind}: the items and the achievements disagree about an award.");
     }
 
     public int Count => items.Count;

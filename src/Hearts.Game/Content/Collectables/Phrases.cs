@@ -6,6 +6,7 @@ namespace Hearts.Game.Content;
 public static class Phrases
 {
     public static readonly Catalogue<PhraseItem> All = new(
+        AchRewardType.Text,
         [
             new(0, Free, "سلام به همگی!"),
             new(1, Free, "موفق باشید"),

@@ -9,6 +9,7 @@ public static class SpecialFaces
     public const int OrdinaryTwo = 100;
 
     public static readonly Catalogue<SpecialFaceItem> All = new(
+        AchRewardType.CardFront,
         [
             new(OrdinaryQueen, UniqueCardType.Queen, Free),
             new(1, UniqueCardType.Queen, Common),

@@ -6,6 +6,7 @@ namespace Hearts.Game.Content;
 public static class Stickers
 {
     public static readonly Catalogue<StickerItem> All = new(
+        AchRewardType.Emoji,
         [
             new(0, StickerType.Misc, Free, Sprite.Emoji("waving-hand-default")),
             new(1, StickerType.Misc, Free, Sprite.Emoji("thumbs-up-default")),

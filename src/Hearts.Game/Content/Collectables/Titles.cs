@@ -8,6 +8,7 @@ public static class Titles
     public const int None = 5000;
 
     public static readonly Catalogue<TitleItem> All = new(
+        AchRewardType.Title,
         [
             new(None, Free, ""),
 
@@ -49,8 +50,8 @@ public static class Titles
             new(28, AwardOf(69), "بازنده‌ی کوچک"),
             new(29, AwardOf(70), "اسطوره"),
             new(30, AwardOf(71), "سردار"),
-            new(31, AwardOf(72), "استاد بزرگ"),
-            new(32, AwardOf(73), "استاد"),
+            new(31, AwardOf(72), "سرآمد"),
+            new(32, AwardOf(73), "استاد بزرگ"),
             new(33, AwardOf(74), "کارکشته"),
             new(34, AwardOf(75), "کاربلد"),
             new(35, AwardOf(76), "خوش‌آتیه"),

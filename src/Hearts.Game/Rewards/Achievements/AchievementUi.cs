@@ -13,7 +13,7 @@ public sealed class AchievementUi : Row
     public AchievementUi(AchievementEntry entry)
     {
         this.entry = entry;
-        (Name, Surface, Stretches, Height) = ($"Achievement.{index.ToText()}", Theme.Well, true, 210);
+        (Name, Surface, Stretches, Height) = ($"Achievement.{index.ToText()}", Theme.Well, true, 228);
         (Spacing, Padding) = (Theme.Gap - 4, new Vector2(Theme.Gap, 0));
         IconImage = new Picture(entry.Icon, IconSize * 0.52f) { Alpha = FaintAlpha };
         AddAll(

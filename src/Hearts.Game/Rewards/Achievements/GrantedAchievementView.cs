@@ -2,23 +2,37 @@ namespace Hearts.Game.Rewards;
 
 /// <summary>
 /// Announces an achievement: an envelope drops in, rattles and bursts. At the table it may come in the middle of a
-/// timed turn, so there it is a small banner that dims nothing. It never takes a click.
+/// timed turn, so there it is a small banner that dims nothing and takes no click.
 /// </summary>
-public sealed class GrantedAchievementView : GameView, IAnyGrantAchievmentListener
+public sealed class GrantedAchievementView : GameView, IAnyGrantAchievmentListener, IAnyOnMainMenuRemovedListener
 {
     private const float DimAlpha = 0.8f;
     private const float FadeSeconds = 0.3f;
     private const float TableScale = 0.45f;
+    private const float DropScale = 3;
+    private const float DropSeconds = 0.3f;
+    private const float RattleSeconds = 0.7f;
+    private const float RattleDegrees = 30;
+
+    // How long each step lasts, with the pause after it.
+    private const float DimmingStep = 0.4f;
+    private const float DroppingStep = 0.4f;
+    private const float RattlingStep = 0.75f;
+    private const float ReadingStep = 3;
 
     private readonly Label rewardDetail = new(Theme.Heading.In(Palette.Ivory)) { Wraps = false, MaxWidth = 300 };
     private readonly AchievementBanner banner = new();
+    private readonly Row rewardRow;
     private readonly Node stage;
     private Routine? popup;
 
     public GrantedAchievementView()
     {
-        (Layer, IgnoresPointer) = (Layers.Celebrations, true);
-        EnvelopePanel = new Node(EnvelopeClosed).Hidden();
+        Layer = Layers.Celebrations;
+
+        // A click on the envelope, or on the card in it, must not press whatever they hide.
+        EnvelopePanel = new Node(EnvelopeClosed) { BlocksPointer = true }.Sized(600, 440).Hidden();
+        rewardRow = Ui.ListRow(new Label("جایزه:", Theme.Hint.Sized(36)), RewardImage, RewardModelText, rewardDetail);
         var badge = new Box(new Picture(PrizeArt.BadgeFrame, 340), Icon).At(0, -80);
         MainPanel = new Dialog(
             "AchievementGranted",
@@ -26,10 +40,11 @@ public sealed class GrantedAchievementView : GameView, IAnyGrantAchievmentListen
             new Node(HitParticle, EnvelopeOpen1.At(0, 140), badge, EnvelopeOpen2.At(0, 140)).Sized(460, 540),
             RewardTitleText.Stretched(),
             RewardInstructionText.Stretched(),
-            Ui.ListRow(new Label("جایزه:", Theme.Hint.Sized(36)), RewardImage, RewardModelText, rewardDetail))
+            rewardRow)
         {
             Layer = null,
             BlackImageTransparency = 0,
+            BlocksPointer = false,
             HasCloseButton = false,
         };
         stage = new Node(EnvelopePanel, HappyParticle.At(0, -200));
@@ -77,45 +92,56 @@ public sealed class GrantedAchievementView : GameView, IAnyGrantAchievmentListen
         row.ShowRewardDetail(rewardDetail);
         banner.Fill(row);
 
-        CutOff();
-        popup = this.StartRoutine(PopupCr(isAtTable: !core.isOnMainMenu));
+        // An amount is read before its unit, and a title after the word for it.
+        rewardRow.Add(row.RewardType == AchRewardType.Credit ? RewardModelText : rewardDetail);
+        Announce();
     }
 
-    private void CutOff()
+    /// <summary>A game that begins under the large popup gets the banner in its place.</summary>
+    public void OnAnyOnMainMenuRemoved(CoreEntity entity)
+    {
+        if (BlackBg.IsActive)
+        {
+            Announce();
+        }
+    }
+
+    private void Announce()
     {
         popup?.Stop();
         BlackBg.KillTweens();
         EnvelopePanel.KillTweens();
         MainPanel.ClosePanel();
         banner.ClosePanel();
+        popup = this.StartRoutine(PopupCr(isAtTable: !core.isOnMainMenu));
     }
 
     private IEnumerator<Wait> PopupCr(bool isAtTable)
     {
         MyCustomPanel panel = isAtTable ? banner : MainPanel;
         stage.Position = isAtTable ? AchievementBanner.Spot : Vector2.Zero;
-        stage.Scale = new Vector2(isAtTable ? TableScale : 1);
+        (stage.Scale, stage.IgnoresPointer) = (new Vector2(isAtTable ? TableScale : 1), isAtTable);
 
         var audio = AudioService.instance;
         audio.PlaySound(audio.AchEarned, volume: 0.3f);
         BlackBg.IsActive = !isAtTable;
         BlackBg.FadeTo(DimAlpha, FadeSeconds);
-        yield return Wait.Seconds(0.4f);
+        yield return Wait.Seconds(DimmingStep);
 
-        (EnvelopePanel.Rotation, EnvelopePanel.Scale, EnvelopePanel.IsActive) = (0, new Vector2(3), true);
+        (EnvelopePanel.Rotation, EnvelopePanel.Scale, EnvelopePanel.IsActive) = (0, new Vector2(DropScale), true);
         ShowEnvelope(isOpen: false);
-        EnvelopePanel.ScaleTo(1, seconds: 0.3f, Ease.OutBack);
-        yield return Wait.Seconds(0.4f);
+        EnvelopePanel.ScaleTo(1, DropSeconds, Ease.OutBack);
+        yield return Wait.Seconds(DroppingStep);
 
-        EnvelopePanel.ShakeRotation(seconds: 0.7f, degrees: 30);
-        yield return Wait.Seconds(0.75f);
+        EnvelopePanel.ShakeRotation(RattleSeconds, RattleDegrees);
+        yield return Wait.Seconds(RattlingStep);
 
         ShowEnvelope(isOpen: true);
         (HitParticle.IsActive, EnvelopePanel.IsActive) = (true, false);
         HappyParticle.Play();
         panel.OpenPanel();
         audio.PlaySound(audio.Cheer);
-        yield return Wait.Seconds(3);
+        yield return Wait.Seconds(ReadingStep);
 
         HitParticle.IsActive = false;
         BlackBg.FadeTo(0, FadeSeconds);

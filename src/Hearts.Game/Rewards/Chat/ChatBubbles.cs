@@ -43,20 +43,13 @@ public sealed class ChatBubbles : Node
         var sticker = Stickers.All.Find(id);
         image.Sprite = sticker?.Picture ?? NullEmojiSprite;
         image.Scale = new Vector2(sticker is { IsBasic: false } ? CollectedStickerScale : 1);
-        Flash(emojiPanel, EmojiDuration);
+        emojiPanel.OpenFor(EmojiDuration);
     }
 
     public void ShowPhrase(int id)
     {
         TextReader.ConvertToPersian(text, Phrases.All.Find(id)?.Text ?? NullTextString);
-        Flash(textPanel, TextDuration);
-    }
-
-    private static void Flash(MyCustomPanel bubble, float seconds)
-    {
-        bubble.StopRoutines();
-        bubble.OpenPanel();
-        bubble.CloseAfterDelay(seconds);
+        textPanel.OpenFor(TextDuration);
     }
 
     private static MyCustomPanel Bubble(string name, Node content, Vector2 size, Vector2 offset)

@@ -34,6 +34,8 @@ public abstract class ChatItemView : CollectableView, IFavoriteItemListener, IFa
 
     public Toggle FavoriteToggle { get; }
 
+    private Node AlreadyUnlockedObject => UnlockedObject;
+
     public override void ClickMe()
     {
         if (core.isOnMainMenu)
@@ -85,6 +87,6 @@ public abstract class ChatItemView : CollectableView, IFavoriteItemListener, IFa
     {
         BgObject.IsActive = !isInChat;
         LockSign.IsActive = !isInChat && !IsOwned;
-        UnlockedObject.IsActive = FavoriteToggle.IsActive = !isInChat && IsOwned && !IsBasic;
+        AlreadyUnlockedObject.IsActive = FavoriteToggle.IsActive = !isInChat && IsOwned && !IsBasic;
     }
 }

@@ -3,7 +3,7 @@ namespace Hearts.Game.Rewards;
 /// <summary>Shows what is said in an online match in the speaker's bubbles, and offers the chat button.</summary>
 public sealed class ChatView : GameView, IAnyOnlineMatchListener, IAnyOnlineMatchRemovedListener,
     IAnyRecievedEmojiListener, IAnyRecievedTextListener, IAnySendEmojiListener, IAnySendTextListener,
-        IAnyOnMainMenuListener
+    IAnyOnMainMenuListener
 {
     private const float ButtonGlideSeconds = 0.3f;
 

@@ -6,7 +6,7 @@ public sealed class TextService : ChatItemService<TextService>
         : base(chatCell: TextView.ChatSize * TextView.ChatZoom)
     {
         TextViews = [.. Phrases.All.Select(item => new TextView(item, ShopGridParent))];
-        var hint = CollectionPage.Hint("ستاره‌دارها سر میز اول می‌آیند");
+        var hint = CollectionPage.Hint("ستاره بزنید تا سر میز دم دست باشد");
         AddAll(FakeGridParent, CollectionPage.Of("جمله", hint, CollectionPage.Scrolling(ShopGridParent)));
         FakeGridParent.AddAll(TextViews);
     }

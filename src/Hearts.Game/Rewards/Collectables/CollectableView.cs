@@ -158,8 +158,4 @@ public static class CollectableViews
     /// <summary>The item with an id; null for one that this version of the game doesn't know.</summary>
     public static TView? Find<TView>(this IEnumerable<TView> views, int id)
         where TView : CollectableView => views.FirstOrDefault(view => view.Id == id);
-
-    /// <summary>Repeats another label's text, which is shaped already.</summary>
-    public static void CopyText(this Label label, Label source) =>
-        (label.Text, label.IsRightToLeft) = (source.Text, source.IsRightToLeft);
 }

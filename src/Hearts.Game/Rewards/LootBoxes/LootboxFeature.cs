@@ -14,6 +14,12 @@ public sealed class LootboxFeature(Contexts contexts) : Feature(
     new LoadNumberOfLootBoxesSystem(contexts),
     new SaveNumberOfLootBoxSystem(contexts));
 
+public static class LootBoxGifts
+{
+    public static void GiveLootBoxes(this CoreContext core, int count) =>
+        core.ReplaceNumberOfOwnedLootBoxes(core.numberOfOwnedLootBoxes.Value.Plus(count));
+}
+
 public sealed class GiveLootWithLootClickedSystem(Contexts contexts)
     : CoreReactiveSystem(contexts, CoreMatcher.OnLootBoxClicked.Added())
 {
@@ -97,8 +103,7 @@ public sealed class GiveLootBoxWithLevelUpSystem(Contexts contexts)
 {
     protected override bool Filter(CoreEntity level) => level.hasCurrentLevel && !core.isLoadingFrame;
 
-    protected override void Execute(List<CoreEntity> levels) =>
-        core.ReplaceNumberOfOwnedLootBoxes(core.numberOfOwnedLootBoxes.Value + 1);
+    protected override void Execute(List<CoreEntity> levels) => core.GiveLootBoxes(1);
 }
 
 public sealed class LoadNumberOfLootBoxesSystem(Contexts contexts) : InitializeSystem(contexts)

@@ -3,9 +3,6 @@ namespace Hearts.Game.Rewards;
 /// <summary>Writes each player's name wherever that player's seat is shown.</summary>
 public sealed class IngameNameViews : GameView, IAnyOnlinePlayerNameListener, IAnyBotNameListener, IAnyMyNameListener
 {
-    /// <summary>Names at the table are spelt with the Arabic yeh, whichever was typed.</summary>
-    public static string WithArabicYeh(string name) => name.Replace('\u06cc', '\u064a');
-
     public void OnAnyMyName(CoreEntity entity, string value) => Write(SitPosition.Bot, value);
 
     public void OnAnyBotName(GameEntity entity, string value)
@@ -33,7 +30,7 @@ public sealed class IngameNameViews : GameView, IAnyOnlinePlayerNameListener, IA
 
         foreach (var display in TableScreen.instance.Displays(position))
         {
-            display.PlayerName.ShowName(WithArabicYeh(name));
+            display.PlayerName.ShowWithArabicYeh(name);
         }
     }
 

@@ -1,3 +1,5 @@
+using Hearts.Protocol.Presence;
+
 namespace Hearts.Game.Rewards;
 
 /// <summary>The profile panel, and the avatar and name in the menu's header that open it.</summary>
@@ -7,7 +9,6 @@ public sealed class ProfileView
 {
     private const float WarningSeconds = 3;
     private const float FieldWidth = Dialog.NarrowWidth - (2 * Dialog.Margin);
-    private const int LongestName = 64;
     private const int LongestEmail = 254;
 
     private readonly Dialog panel;
@@ -44,7 +45,8 @@ public sealed class ProfileView
 
     public Label NameText { get; } = new(Theme.Title) { Wraps = false, MaxWidth = FieldWidth };
 
-    public TextField NameInputField { get; } = Ui.Field("Profile.Name", "نام شما", FieldWidth, LongestName);
+    public TextField NameInputField { get; } =
+        Ui.Field("Profile.Name", "نام شما", FieldWidth, PresenceLimits.MaxNameLength);
 
     public TextField MailInputField { get; } = Ui.Field("Profile.Email", "نشانی ایمیل", FieldWidth, LongestEmail);
 
@@ -53,7 +55,7 @@ public sealed class ProfileView
     public CaptionButton CopyButton { get; }
 
     public Toast PleasePutRightEmailPanel { get; } =
-        new("WrongEmail", Sprite.Emoji("warning"), "این ایمیل درست نیست؛ دوباره نگاهش کنید");
+        new("WrongEmail", Sprite.Emoji("warning"), "این ایمیل درست نیست؛ دوباره بررسی‌اش کنید");
 
     public CoreEntity? LinkedEntity { get; private set; }
 

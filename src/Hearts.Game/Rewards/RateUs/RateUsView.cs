@@ -121,6 +121,6 @@ public sealed class RateUsView : GameView, IAnyPlayerCollectedRateUsRewardListen
     private void GiveBox()
     {
         core.isPlayerCollectedRateUsReward = true;
-        core.ReplaceNumberOfOwnedLootBoxes(core.numberOfOwnedLootBoxes.Value + 1);
+        core.GiveLootBoxes(1);
     }
 }

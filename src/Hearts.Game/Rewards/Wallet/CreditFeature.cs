@@ -15,7 +15,7 @@ public sealed class ChangeCreditWithIncreaseCreditSystem(Contexts contexts)
     {
         var (balance, amount) = (core.credit.Value, request.increaseCredit.value);
         core.ReplaceCreditBeforeChange(balance);
-        core.ReplaceCredit(balance + amount);
+        core.ReplaceCredit(balance.Plus(amount));
         if (amount > 0)
         {
             core.CreateEntity().AddCreditIncreasionAnimation(Vector3.One);

@@ -94,7 +94,7 @@ public sealed class WinnerView : Service<WinnerView>, IAnyWinnerListener, IAnyOn
         if (core.isOnlineMatch)
         {
             return core.OnlineSeat(player.playerId.Id) is { hasOnlinePlayerName: true } seat
-                ? IngameNameViews.WithArabicYeh(seat.onlinePlayerName.Value)
+                ? seat.onlinePlayerName.Value.WithArabicYeh()
                 : "";
         }
 

@@ -26,6 +26,8 @@ public sealed class PersianLanguage : Service<PersianLanguage>
 
 public static class NameLabels
 {
+    public static string WithArabicYeh(this string text) => text.Replace('\u06cc', '\u064a');
+
     /// <summary>Shows what a player typed: shaped if it has any Persian letter, and otherwise as it is.</summary>
     public static void ShowName(this Label label, string name)
     {
@@ -40,7 +42,7 @@ public static class NameLabels
     }
 
     /// <summary>As <see cref="ShowName"/>, with every Persian yeh drawn as the Arabic one.</summary>
-    public static void ShowWithArabicYeh(this Label label, string text) => label.ShowName(text.Replace('\u06cc', '\u064a'));
+    public static void ShowWithArabicYeh(this Label label, string text) => label.ShowName(text.WithArabicYeh());
 
     /// <summary>Shows what an administrator wrote. A text with a lower-case Latin vowel is taken for English.</summary>
     public static void ShowAdminText(this Label label, string text)
@@ -51,7 +53,7 @@ public static class NameLabels
         }
         else
         {
-            TextReader.ConvertToPersian(label, text.Replace('\u06cc', '\u064a'));
+            TextReader.ConvertToPersian(label, text.WithArabicYeh());
         }
     }
 }
