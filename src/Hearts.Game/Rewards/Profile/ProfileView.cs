@@ -9,11 +9,13 @@ public sealed class ProfileView
 {
     private const float WarningSeconds = 3;
     private const float FieldWidth = Dialog.NarrowWidth - (2 * Dialog.Margin);
+    private const float SmallestName = 30;
     private const int LongestEmail = 254;
 
     private readonly Dialog panel;
     private readonly Toast copied = new("IdCopied", Sprite.Emoji("clipboard"), "شناسه کپی شد");
-    private readonly Label headerName = new(Theme.Strong) { Wraps = false, Align = Align.Start, Width = 350 };
+    private readonly Label headerName =
+        new(Theme.Strong with { SmallestSize = SmallestName }) { Wraps = false, Align = Align.Start, Width = 350 };
     private readonly Label title = new(Theme.Strong.In(Palette.Saffron));
     private readonly Picture headerAvatar = new(null, 0);
     private readonly Picture avatar = new(null, 0);
