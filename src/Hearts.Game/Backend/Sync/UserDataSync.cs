@@ -7,12 +7,12 @@ internal sealed record OwnedList(string Key, CollectableKind Kind)
 {
     public static IReadOnlyList<OwnedList> All { get; } =
     [
-        new(UserKeys.Avatars, Rewards.AvatarFeature.Kind),
-        new(UserKeys.CardBacks, Rewards.CardBackFeature.Kind),
-        new(UserKeys.UniqueCards, Rewards.UniqueCardFeature.Kind),
-        new(UserKeys.Stickers, Rewards.EmojiFeature.Kind),
-        new(UserKeys.Texts, Rewards.TextFeature.Kind),
-        new(UserKeys.Titles, Rewards.TitleFeature.Kind),
+        new(UserKeys.Avatars, AvatarFeature.Kind),
+        new(UserKeys.CardBacks, CardBackFeature.Kind),
+        new(UserKeys.UniqueCards, UniqueCardFeature.Kind),
+        new(UserKeys.Stickers, EmojiFeature.Kind),
+        new(UserKeys.Texts, TextFeature.Kind),
+        new(UserKeys.Titles, TitleFeature.Kind),
     ];
 
     public string Write(CoreContext core) =>
