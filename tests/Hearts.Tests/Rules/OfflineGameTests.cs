@@ -124,6 +124,18 @@ public sealed class OfflineGameTests : IDisposable
         Assert.Equal(2, device.Prefs.GetInt(PrefsKeys.RandomSeed));
     }
 
+    [Fact]
+    public void A_deal_that_falls_due_as_the_game_is_quit_leaves_the_player_on_the_menu()
+    {
+        device.SitOffline();
+        EndRound(totals: [0, 0, 0, 0], points: [0, 0, 13, 13]);
+        device.Get<InputService>().OnOfflineNextRoundCickedAction();
+        device.Get<BackButtonManager>().QuitGame();
+        device.Step(2);
+
+        Assert.True(device.Core.isOnMainMenu);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1.5f)]

@@ -26,7 +26,8 @@ public sealed class CreateStartNewGameWhenStartIsTure(Contexts contexts)
 
     protected override void Execute(GameEntity request)
     {
-        if ((core.isOfflineMatch || core.isOnlineMatch) && !game.Cards().Any())
+        var isQuitting = core.GetGroup(CoreMatcher.OnQuitCurrentGameClicked).Count > 0;
+        if ((core.isOfflineMatch || core.isOnlineMatch) && !isQuitting && !game.Cards().Any())
         {
             request.isStartNewGame = true;
             return;
