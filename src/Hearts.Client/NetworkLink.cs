@@ -14,7 +14,7 @@ namespace Hearts.Client;
 /// <param name="post">Queues an action for the frame thread. It is called from any thread.</param>
 public sealed class NetworkLink(Task<Uri> address, Action<Action> post) : IServerLink
 {
-    private readonly HttpClient http = new() { Timeout = TimeSpan.FromSeconds(10) };
+    private readonly HttpClient http = new(RemoteOnlyProxy.NewHandler()) { Timeout = TimeSpan.FromSeconds(10) };
     private readonly HttpAccountTransport accountTransport = new(address, TimeProvider.System);
 
     public AccountClient Accounts => field ??= new AccountClient(accountTransport, post);

@@ -27,6 +27,7 @@ public sealed class BannerSite : IDisposable
         Serve("truncated.png", () => Png(400, 400)[..^2000]);
         Serve("wide.png", () => Png(BannerImages.LongestSide + 1, 8));
         Serve("heavy.png", () => [.. Png(8, 8), .. new byte[BannerImages.MostBytes]]);
+        site.MapGet("elsewhere.png", () => Results.Redirect("file:///etc/passwd"));
         site.Start();
     }
 

@@ -11,7 +11,7 @@ namespace Hearts.Testing;
 public sealed class SocketServer : IDisposable
 {
     private readonly DirectoryInfo dataFolder = Directory.CreateTempSubdirectory("hearts-server-");
-    private readonly HttpClient http = new();
+    private readonly HttpClient http = new(RemoteOnlyProxy.NewHandler());
     private WebApplication? server;
 
     public SocketServer()

@@ -32,6 +32,7 @@ public sealed class SocketLine<TCommand, TNotice> : ILine<TCommand>
             .WithUrl(address, HttpTransportType.WebSockets, options =>
             {
                 options.SkipNegotiation = true;
+                options.Proxy = RemoteOnlyProxy.OfSystem;
                 options.CloseTimeout = TimeSpan.FromSeconds(1);
             })
             .WithKeepAliveInterval(Line.KeepAlive)

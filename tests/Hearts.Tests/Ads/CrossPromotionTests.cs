@@ -86,7 +86,7 @@ public sealed class CrossPromotionTests(BannerSite site) : IClassFixture<BannerS
         string[] links =
         [
             site["standard.png"], site["missing.png"], site["text.png"], site["truncated.png"], site["wide.png"],
-            site["heavy.png"], new Uri(file).AbsoluteUri, file, "",
+            site["heavy.png"], site["elsewhere.png"], new Uri(file).AbsoluteUri, file, "",
         ];
 
         Dictionary<string, Sprite?> images = [];

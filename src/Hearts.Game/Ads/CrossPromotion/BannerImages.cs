@@ -1,3 +1,5 @@
+using Hearts.Client;
+
 namespace Hearts.Game.Ads;
 
 /// <summary>Fetches banner images. Their addresses come from a server, so nothing about them is trusted.</summary>
@@ -39,11 +41,13 @@ public static class BannerImages
 
         try
         {
-            using var http = new HttpClient { Timeout = Patience, MaxResponseContentBufferSize = MostBytes };
+            using var http = new HttpClient(RemoteOnlyProxy.NewHandler());
+            (http.Timeout, http.MaxResponseContentBufferSize) = (Patience, MostBytes);
             return Decode(await http.GetByteArrayAsync(address));
         }
-        catch (Exception failure) when (failure is HttpRequestException or OperationCanceledException or IOException)
+        catch (Exception)
         {
+            // The site decides how it fails, down to redirecting to an address that isn't one.
             return null;
         }
     }

@@ -31,7 +31,7 @@ public sealed class AccountsOverHttpTests : IDisposable
             var granted = await ServerProcess.Run("stat", "set", session.AccountId, "MMR", "600", "--DataDir", folder);
             Assert.Equal(0, granted.ExitCode);
 
-            using var http = new HttpClient { BaseAddress = server.Address };
+            using var http = new HttpClient(RemoteOnlyProxy.NewHandler()) { BaseAddress = server.Address };
             var oversized = await http.PostAsync("/accounts/DeviceLogin", new ByteArrayContent(new byte[40_000]));
             Assert.Equal(HttpStatusCode.RequestEntityTooLarge, oversized.StatusCode);
         }
@@ -63,6 +63,18 @@ public sealed class AccountsOverHttpTests : IDisposable
         Assert.DoesNotContain(calls, call => call.IsCompleted);
         clock.Advance(TimeSpan.FromSeconds(0.1));
         Assert.All(await Task.WhenAll(calls), Assert.Null);
+    }
+
+    [Theory]
+    [InlineData("http://127.0.0.1:5080/accounts/DeviceLogin", true)]
+    [InlineData("ws://localhost:5080/rooms", true)]
+    [InlineData("http://[::1]:5080", true)]
+    [InlineData("http://example.org:5080", false)]
+    public void A_proxy_is_kept_out_of_calls_to_this_machine(string address, bool isDirect)
+    {
+        var proxy = new RemoteOnlyProxy(new WebProxy("http://proxy.example.org"));
+        Assert.Equal(isDirect, proxy.IsBypassed(new Uri(address)));
+        Assert.Equal(isDirect, proxy.GetProxy(new Uri(address)) is null);
     }
 
     [Theory]
