@@ -96,6 +96,7 @@ internal sealed class AccountOperations(AccountDatabase database)
     public void UpdateDisplayName(Session caller, DisplayNameUpdate update)
     {
         Require(update.DisplayName.Length is > 0 and <= MaxTextLength, Invalid, "The name is empty or too long.");
+        Require(!update.DisplayName.Any(char.IsControl), Invalid, "A name is one line of text.");
         database.Accounts.SetDisplayName(caller.Account, update.DisplayName);
     }
 

@@ -107,6 +107,7 @@ public sealed class AccountServiceTests : IDisposable
     [InlineData("UserDataUpdate", """{"values":{"Ban\u0000":"1"},"isPublic":true}""")]
     [InlineData("UserDataRemoval", """{"keys":[null]}""")]
     [InlineData("DisplayNameUpdate", """{"displayName":"\ud800"}""")]
+    [InlineData("DisplayNameUpdate", """{"displayName":"over\nother\nrows"}""")]
     [InlineData("DisplayNameUpdate", "null")]
     [InlineData("DisplayNameUpdate", "")]
     [InlineData("TopBoardQuery", """{"statistic":"MMR","maxRows":-1}""")]

@@ -1,3 +1,4 @@
+using Hearts.Protocol.Accounts;
 using Hearts.Server.Accounts;
 using Hearts.Testing;
 
@@ -12,7 +13,9 @@ public sealed class OperatorTests : IDisposable
     [Fact]
     public void What_is_set_reaches_the_next_login_until_it_is_removed()
     {
-        var id = new TestAccount(server, "ava").Named("\u001b[2JAva").Id;
+        var ava = new TestAccount(server, "ava");
+        ava.Ask(new ContactEmailUpdate("\u001b[2Java@example.org"));
+        var id = ava.Id;
         server.Operate("title", "set", "StoreUpdate", "Force-1.2.4");
         server.Operate("stat", "set", id, "ForceStats", "7");
 
