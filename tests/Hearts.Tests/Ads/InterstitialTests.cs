@@ -51,6 +51,20 @@ public sealed class InterstitialTests
     }
 
     [Fact]
+    public void The_menu_at_launch_brings_no_ad_and_uses_up_what_an_earlier_run_was_spared()
+    {
+        using var game = AdStory.Launch();
+        game.Prefs.SetInt(PrefsKeys.HasSeenOfflineBanner, 1);
+        game.Step();
+        game.Restart();
+        Assert.Null(game.SecondsUntilInterstitial());
+
+        game.SitOffline();
+        QuitGame(game);
+        Assert.Equal(0, game.SecondsUntilInterstitial());
+    }
+
+    [Fact]
     public void An_online_round_brings_no_ad()
     {
         using var game = AdStory.Launch();

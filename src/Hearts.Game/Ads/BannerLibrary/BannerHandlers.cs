@@ -57,30 +57,38 @@ public sealed class OrvelStandardBannerSceneObjectHandler()
     {
         if (banner is { Size: StandardBannerSize.Custom } or { Position: StandardBannerPos.Custom })
         {
-            _canvasGroup.ShrinkTo(banner.CustomPos with { Y = -banner.CustomPos.Y }, banner.CustomSize);
+            (_canvasGroup.Position, _canvasGroup.Size) = (banner.CustomPos * new Vector2(1, -1), banner.CustomSize);
         }
         else
         {
-            var size = PresetSize(banner.Size);
-            _canvasGroup.ShrinkTo(new Vector2(0, PresetY(banner.Position, size.Y)), size);
+            SetSize(banner.Size);
+            SetPos(banner.Position);
+            CorrectY(banner.Position);
         }
 
+        _canvasGroup.BecomeStrip();
         _canvasGroup.Show(banner.Texture!);
         _canvasGroup._onExitButton.IsActive = banner.HasCloseButton;
     }
 
-    private static Vector2 PresetSize(StandardBannerSize size) => size switch
+    private static int Downwards(StandardBannerPos position) => position switch
+    {
+        StandardBannerPos.Bottom => 1,
+        StandardBannerPos.Top => -1,
+        _ => 0,
+    };
+
+    private void SetSize(StandardBannerSize size) => _canvasGroup.Size = size switch
     {
         StandardBannerSize.Big => new Vector2(1080, 270),
         StandardBannerSize.Medium => new Vector2(840, 210),
         _ => new Vector2(720, 180),
     };
 
-    /// <summary>At the top or the bottom, the banner's edge lies on the screen's.</summary>
-    private static float PresetY(StandardBannerPos position, float height) => position switch
-    {
-        StandardBannerPos.Bottom => (SceneTree.Height - height) / 2,
-        StandardBannerPos.Top => (height - SceneTree.Height) / 2,
-        _ => 0,
-    };
+    private void SetPos(StandardBannerPos position) =>
+        _canvasGroup.Position = new Vector2(0, Downwards(position) * SceneTree.Height / 2);
+
+    /// <summary>Moves a banner that is centred on the screen's edge in, until its own edge lies there.</summary>
+    private void CorrectY(StandardBannerPos position) =>
+        _canvasGroup.Position -= new Vector2(0, Downwards(position) * _canvasGroup.Height / 2);
 }

@@ -26,10 +26,10 @@ public sealed class BannerOverlay : Box
 
     public void Hide() => IsActive = false;
 
-    /// <summary>Makes it a strip that leaves the rest of the screen alone, with the close button on it.</summary>
-    public void ShrinkTo(Vector2 position, Vector2 size)
+    /// <summary>Once it has been made smaller than the screen, fills it in and moves the close button onto it.</summary>
+    public void BecomeStrip()
     {
-        (Position, Size, Surface) = (position, size, new Surface(Palette.Midnight, 0));
-        _onExitButton.Position = (size - _onExitButton.Size) * new Vector2(0.5f, -0.5f);
+        Surface = new Surface(Palette.Midnight, 0);
+        _onExitButton.Position = (Size - _onExitButton.Size) * new Vector2(0.5f, -0.5f);
     }
 }

@@ -4,8 +4,11 @@ namespace Hearts.Game.Ads;
 
 /// <summary>A player who has just sat through an offline round's ad is spared the menu's, once.</summary>
 public sealed class ShowBannerOnMainMenuSystem(Contexts contexts)
-    : CoreReactiveSystem(contexts, CoreMatcher.OnMainMenu.Added())
+    : CoreReactiveSystem(contexts, CoreMatcher.OnMainMenu.Added()), IInitializeSystem
 {
+    // The menu is up before any system listens. That first entry has no ad to show yet, but it is the one spared.
+    public void Initialize() => Prefs.DeleteKey(PrefsKeys.HasSeenOfflineBanner);
+
     protected override bool Filter(CoreEntity menu) => menu.isOnMainMenu;
 
     protected override void Execute(List<CoreEntity> entries)
