@@ -58,7 +58,7 @@ public static class RankArt
     {
         painter.Canvas.DrawCircle(0, 0, 27, painter.Fill(Palette.Midnight));
         painter.Canvas.DrawCircle(0, 0, 27, painter.Stroke(Palette.Cream, 3));
-        painter.Text(RightToLeftText.Shape(number.ToText()), default, Theme.Title.Sized(42));
+        painter.Text(LetterJoiner.Join(number.ToText()), default, Theme.Title.Sized(46));
     });
 
     private static void Tile(Painter painter, float radius, SKColor light, SKColor dark)

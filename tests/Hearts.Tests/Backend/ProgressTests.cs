@@ -1,4 +1,5 @@
 using Hearts.Game.Backend;
+using Hearts.Game.Rules;
 
 namespace Hearts.Tests.Backend;
 
@@ -25,6 +26,7 @@ public sealed class ProgressTests
         game.LogInAgain();
         Assert.Equal((id, rating, 107), (game.Id(), game.Core.mMR.value, game.Core.totalXpCollected.Value));
         Assert.True(game.Shows("سطح 1", "Menu.Level"));
+        Assert.False(game.IsVisible("XpBar"));
     }
 
     [Theory]
@@ -38,6 +40,7 @@ public sealed class ProgressTests
         (isOnline ? game.SitOnline : (Action)game.SitOffline)();
         game.EndRound(points);
         Assert.Equal(100 + xp, game.Core.totalXpCollected.Value);
+        Assert.True(game.Shows($"{xp.ToText()} +", "XpBar"));
     }
 
     [Fact]
@@ -101,6 +104,32 @@ public sealed class ProgressTests
         Assert.NotEqual(0, hearts);
         Assert.Equal(game.Game.player1Entity!.roundScore.value, hearts + (13 * queen));
         Assert.Equal(1, queen + MiscCounter.QueenTakenByOthers.Stored);
+    }
+
+    [Fact]
+    public void The_counters_of_rare_plays_agree_with_the_cards_that_were_played()
+    {
+        using var game = new TestDevice();
+        var (recorder, player) = (new RoundRecorder(game), new TablePlayer(game, seed: 2));
+        int Rounds(Func<int[][], bool> with) => recorder.Records.Count(round => with(round.Plays!));
+        int[] Seen() =>
+        [
+            Rounds(plays => plays[0] is [1, Deck.TwoOfClubs]),
+            Rounds(plays => plays[^1] is [1, _]),
+            Rounds(plays => plays[^8..].Any(play => play is [1, Deck.QueenOfSpades])),
+        ];
+
+        for (var games = 0; Seen().Contains(0); games++)
+        {
+            Assert.InRange(games, 0, 30);
+            game.SitOffline();
+            player.PlayToTheEnd();
+            game.LeaveTable();
+        }
+
+        StoredCounter[] counters =
+            [MiscCounter.PlayedTwoOfClubs, MiscCounter.PlayedLastCard, MiscCounter.KeptQueenToLastTrick];
+        Assert.Equal(Seen(), counters.Select(counter => counter.Stored));
     }
 
     [Theory]

@@ -12,6 +12,11 @@ internal sealed class ProgressTour : ITour
         Play(game, camera);
         Boards(game, camera);
         Messages(game, camera);
+
+        using var newcomer = Career.LoggedIn();
+        newcomer.WaitUntilOnline();
+        newcomer.Click("Menu.Leaderboard");
+        camera.Shoot(newcomer, "leaderboard-empty");
     }
 
     private static void Play(TestDevice game, Camera camera)
@@ -26,7 +31,6 @@ internal sealed class ProgressTour : ITour
         camera.Shoot(game, "rank-after-game", after: 3);
 
         game.LogInAgain();
-        camera.Shoot(game, "xp-bar-at-launch");
         game.Click("Menu.Statistics");
         camera.Shoot(game, "statistics-games");
         game.Click("Statistics.Page.1");
@@ -40,6 +44,9 @@ internal sealed class ProgressTour : ITour
             new TestAccount(game.Server, name).Named(name).With(StatisticNames.OnlineWon, index * index);
         }
 
+        new TestAccount(game.Server, "long").Named("شهرزاد قصه‌گوی هزار و یک شب ما")
+            .With(StatisticNames.OnlineWon, 1234567);
+        new TestAccount(game.Server, "wide").Named(new string('W', 30)).With(StatisticNames.OnlineWon, 500);
         game.Account().With(StatisticNames.OnlineWon, 20).With(StatisticNames.Rating, Rating.TopTier);
         game.LogInAgain();
         camera.Shoot(game, "rank-top-tier", after: 12);
@@ -66,5 +73,13 @@ internal sealed class ProgressTour : ITour
         camera.Shoot(game, "message-to-everybody");
         game.Click("ServerMessage.Ok");
         camera.Shoot(game, "message-to-player");
+        game.Click("ClientMessage.Ok");
+
+        // Only an upload that fails after the login's own notice has gone is shown.
+        game.Run(4);
+        game.Server.IsUp = false;
+        game.Get<MyCloudView>().TestSendAndRecieveStatistics(isSend: true);
+        game.WaitForPanel("Upload.Failed");
+        camera.Shoot(game, "upload-failed");
     }
 }

@@ -8,6 +8,7 @@ public sealed class LeaderboardElement : Row
     private const float rankTextSize = 38;
     private const float nameTextSize = 38;
     private const float scoreTextSize = 42;
+    private const float SmallestName = 30;
     private const float RowHeight = 92;
     private const float RankWidth = 110;
 
@@ -29,7 +30,7 @@ public sealed class LeaderboardElement : Row
 
     public Label rankText { get; } = new(Theme.Strong) { Wraps = false, MaxWidth = RankWidth };
 
-    public Label nameText { get; } = Ui.Line("", Theme.Body);
+    public Label nameText { get; } = Ui.Line("", Theme.Body with { SmallestSize = SmallestName });
 
     public Label scoreText { get; } = new(Theme.Heading) { Wraps = false, Width = 150 };
 

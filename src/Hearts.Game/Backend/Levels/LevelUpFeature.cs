@@ -95,9 +95,15 @@ public sealed class SaveTotalXpSystem(Contexts contexts) : TotalXpChangedSystem(
 public sealed class IncreaseTotalXpWithXpSystem(Contexts contexts)
     : CoreReactiveSystem(contexts, CoreMatcher.Xp.Added())
 {
-    // The reset to 0 after a game must not move the bar, which is still showing the last round's gain.
+    /// <summary>
+    /// Tells a round that earned nothing from the reset to 0 after a game. That comes a frame later, and must leave the
+    /// bar showing the last round's gain.
+    /// </summary>
+    public static bool IsAward(GameContext game, int xp) =>
+        xp != 0 || game.GetGroup(GameMatcher.MyRoundSocre).Count > 0;
+
     protected override bool Filter(CoreEntity entity) =>
-        entity is { hasXp: true, xp.value: not 0 } && !core.isLoadingFrame;
+        entity.hasXp && IsAward(game, entity.xp.value) && !core.isLoadingFrame;
 
     protected override void Execute(CoreEntity entity) =>
         core.ReplaceTotalXpCollected(core.totalXpCollected.Value.Plus(entity.xp.value));

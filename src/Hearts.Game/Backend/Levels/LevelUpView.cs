@@ -7,7 +7,8 @@ public sealed class LevelUpView : GameView,
     IAnyCurrentLevelListener,
     IAnyGiveLevelUpPrizeListener,
     IAnyMoveXpSliderInstantListener,
-    IAnyXpListener
+    IAnyXpListener,
+    IAnyOnMainMenuListener
 {
     private const float MoveInSeconds = 0.2f;
     private const float StaySeconds = 3;
@@ -21,6 +22,7 @@ public sealed class LevelUpView : GameView,
     private const float ShakeVibrations = 50;
     private const float StarSize = 116;
 
+    private static readonly Vector2 XpBarInTransform = new(170, -848);
     private static readonly Vector2 XpBarOutTransform = new(0, -1100);
     private static readonly Vector2 PrizeInTransform = new(0, -700);
 
@@ -53,7 +55,7 @@ public sealed class LevelUpView : GameView,
     public Label CurrentLevelText { get; } =
         new(Theme.Title.In(Palette.Walnut).Sized(42)) { Wraps = false, MaxWidth = 70 };
 
-    public Label XpGainText { get; } = new("تجربه", Theme.Strong.In(Palette.Mint)) { Width = 136, Wraps = false };
+    public Label XpGainText { get; } = new(Theme.Strong.In(Palette.Mint)) { Width = 136, Wraps = false };
 
     /// <summary>Comes to rest around the star at twice its own size.</summary>
     public Picture GoldenBorderNode { get; } = new Picture(RankArt.LevelBorder, StarSize * 0.66f).At(0, 0).Hidden();
@@ -63,9 +65,6 @@ public sealed class LevelUpView : GameView,
     public Picture PrizeNode { get; } = new Picture(ChestArt.Icon, 200) { Scale = Vector2.Zero }.Hidden();
 
     public bool IsBarOut => bar.Position == XpBarOutTransform;
-
-    /// <summary>On the menu it comes to rest under the header, and at the table beside the credit counter.</summary>
-    private Vector2 XpBarInTransform => core.isOnMainMenu ? new(0, -718) : new(170, -848);
 
     public void OnAnyMoveXpSliderNextLevel(
         CoreEntity entity, int thisLevelMaxValue, int nextLevelMinValue, int nextLevelCurrentValue)
@@ -120,12 +119,13 @@ public sealed class LevelUpView : GameView,
 
     public void OnAnyXp(CoreEntity entity, int value)
     {
-        // The reset after a game comes while the last round's gain is still being shown.
-        if (value != 0)
+        if (IncreaseTotalXpWithXpSystem.IsAward(game, value))
         {
             TextReader.ConvertToPersian(XpGainText, $"{value.ToText()} +");
         }
     }
+
+    public void OnAnyOnMainMenu(CoreEntity entity) => bar.IsActive = false;
 
     private void ShowLevelFrom(int start)
     {
@@ -138,8 +138,8 @@ public sealed class LevelUpView : GameView,
         OutCoroutine?.Stop();
         movingOut?.Stop();
 
-        // On the menu it stays behind panels; at the table it comes with the scores, and in front of them.
-        Layer = core.isOnMainMenu ? Layers.Menu + 1 : Layers.Toasts;
+        // The menu's header shows the same level and progress, so there it moves unseen.
+        bar.IsActive = !core.isOnMainMenu;
         return bar.MoveTo(XpBarInTransform, MoveInSeconds, Ease.OutBack);
     }
 
@@ -164,8 +164,12 @@ public sealed class LevelUpView : GameView,
         GoldenBorderNode.FadeTo(0, 0.4f).Then(() => GoldenBorderNode.IsActive = false);
         core.CreateEntity().isGiveLevelUpPrize = true;
         ShowLevelFrom(start);
-        Particle.WorldPosition = CurrentLevelText.WorldPosition;
-        Particle.Play();
+        if (bar.IsActive)
+        {
+            Particle.WorldPosition = CurrentLevelText.WorldPosition;
+            Particle.Play();
+        }
+
         XpSlider.FillTo(xp, StepSeconds).Then(RestartMoveOut);
     }
 

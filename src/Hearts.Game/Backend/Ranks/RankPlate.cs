@@ -7,7 +7,7 @@ public sealed class RankBadge : Node
     {
         Size = new Vector2(size);
         RankImage = Add(new Picture(null, size));
-        DivisonImage = Add(new Picture(null, size * 0.42f).At(0, size * 0.34f));
+        DivisonImage = Add(new Picture(null, size * 0.46f).At(0, size * 0.34f));
         MasterRankText = new Label(Theme.Strong.Sized(size * 0.26f)) { Wraps = false, MaxWidth = size };
         Add(new Box(MasterRankText) { Surface = Theme.Chip, Padding = new Vector2(size * 0.1f, 0) })
             .At(0, size * 0.4f)

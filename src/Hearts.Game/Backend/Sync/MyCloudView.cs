@@ -1,6 +1,6 @@
 namespace Hearts.Game.Backend;
 
-/// <summary>A little cloud in the corner that tells how uploads are going. They are routine: no words.</summary>
+/// <summary>A little cloud in the corner that tells how uploads are going. Only a failure gets words.</summary>
 public sealed class MyCloudView : GameView,
     IAnyUploadingDataToServerFinishedListener,
     IAnyUploadingDataToServerFailedListener,
@@ -8,6 +8,10 @@ public sealed class MyCloudView : GameView,
 {
     private const float PauseSeconds = 0.5f;
     private const float OutcomeSeconds = 3;
+    private const float SignHeight = 48;
+    private const float WordedSignWidth = 350;
+
+    private static readonly Vector2 Corner = new Vector2(6) - (SceneTree.Size / 2);
 
     private Routine? LoadingCoroutine;
 
@@ -22,7 +26,7 @@ public sealed class MyCloudView : GameView,
         Sign("Upload.Finished", Sprite.Icon("cloud-check"), Palette.Turquoise);
 
     public MyCustomPanel UploadingFailedPanel { get; } =
-        Sign("Upload.Failed", Sprite.Icon("cloud-x"), Palette.Rose);
+        Sign("Upload.Failed", Sprite.Icon("cloud-x"), Palette.Rose, "روی سرور ذخیره نشد");
 
     public void OnAnyUploadingDataToServerFinished(CoreEntity entity) => ShowOutcome(UploadingFinishedPanel);
 
@@ -41,10 +45,17 @@ public sealed class MyCloudView : GameView,
         (request.isSendCloudStatistics, request.isRecieveCloudStatistics) = (isSend, !isSend);
     }
 
-    private static MyCustomPanel Sign(string name, Sprite icon, SKColor colour)
+    private static MyCustomPanel Sign(string name, Sprite icon, SKColor colour, string? words = null)
     {
-        var disc = new Box(Ui.Icon(icon, 34, colour)) { Surface = new Surface(Palette.Midnight, Theme.Round) };
-        return new MyCustomPanel(name, disc.Sized(48, 48).At(-510, -930))
+        var width = words is null ? SignHeight : WordedSignWidth;
+        var sign = new Row { Surface = new Surface(Palette.Midnight, Theme.Round), Size = new(width, SignHeight) };
+        if (words is not null)
+        {
+            sign.Add(new Label(words, Theme.Strong.Sized(30).In(colour)) { Grows = true, Wraps = false });
+        }
+
+        sign.Add(new Box(Ui.Icon(icon, 36, colour)).Sized(SignHeight, SignHeight));
+        return new MyCustomPanel(name, sign.At(Corner.X + (width / 2), Corner.Y + (SignHeight / 2)))
         {
             Layer = Layers.Toasts,
             BlocksPointer = false,
