@@ -33,7 +33,7 @@ public sealed class SocketLine<TCommand, TNotice> : ILine<TCommand>
             {
                 options.SkipNegotiation = true;
                 options.Proxy = RemoteOnlyProxy.OfSystem;
-                options.CloseTimeout = TimeSpan.FromSeconds(1);
+                options.CloseTimeout = Line.CloseTimeout;
             })
             .WithKeepAliveInterval(Line.KeepAlive)
             .WithServerTimeout(Line.Timeout)

@@ -19,8 +19,9 @@ public static class Line
 
     public static readonly TimeSpan KeepAlive = TimeSpan.FromSeconds(3);
 
-    /// <summary>
-    /// Silence this long ends a line. It is checked once a second, so a dead peer is gone within ten.
-    /// </summary>
+    /// <summary>Silence this long ends a line, so that a dead peer is gone within ten seconds.</summary>
     public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(8);
+
+    /// <summary>How long the end that hangs up waits for the other to do the same.</summary>
+    public static readonly TimeSpan CloseTimeout = TimeSpan.FromSeconds(1);
 }

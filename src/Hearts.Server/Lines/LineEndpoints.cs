@@ -4,6 +4,7 @@ using Hearts.Protocol.Rooms;
 using Hearts.Server.Presence;
 using Hearts.Server.Rooms;
 using Microsoft.AspNetCore.Http.Connections;
+using Microsoft.AspNetCore.SignalR;
 
 namespace Hearts.Server.Lines;
 
@@ -22,20 +23,20 @@ public static class LineEndpoints
         services.AddSignalR(options =>
         {
             options.KeepAliveInterval = Line.KeepAlive;
-            options.ClientTimeoutInterval = Line.Timeout;
             options.MaximumReceiveMessageSize = Line.MaxMessageBytes;
         });
     }
 
     public static void MapLines(this IEndpointRouteBuilder server)
     {
-        server.MapHub<LineHub<RoomCommand, RoomNotice>>(Line.RoomsRoute, WebSocketsOnly);
-        server.MapHub<LineHub<PresenceCommand, PresenceNotice>>(Line.PresenceRoute, WebSocketsOnly);
+        server.MapLine<RoomCommand, RoomNotice>(Line.RoomsRoute);
+        server.MapLine<PresenceCommand, PresenceNotice>(Line.PresenceRoute);
     }
 
-    private static void WebSocketsOnly(HttpConnectionDispatcherOptions options)
+    private static void MapLine<TCommand, TNotice>(this IEndpointRouteBuilder server, string route)
     {
-        options.Transports = HttpTransportType.WebSockets;
-        options.WebSockets.CloseTimeout = TimeSpan.FromSeconds(1);
+        var options = new HttpConnectionDispatcherOptions { Transports = HttpTransportType.WebSockets };
+        options.WebSockets.CloseTimeout = Line.CloseTimeout;
+        server.MapConnections(route, options, line => line.UseSilenceWatch().UseHub<LineHub<TCommand, TNotice>>());
     }
 }

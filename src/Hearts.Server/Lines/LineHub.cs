@@ -8,7 +8,8 @@ namespace Hearts.Server.Lines;
 /// Carries a service's lines over SignalR. Separate hub sends may overtake each other, so each line is one stream in
 /// each direction, and each client has a queue of its own: nobody ever waits for somebody else's socket.
 /// </summary>
-public sealed class LineHub<TCommand, TNotice>(ILineService<TCommand, TNotice> service) : Hub
+public sealed class LineHub<TCommand, TNotice>(
+    ILineService<TCommand, TNotice> service, ILogger<LineHub<TCommand, TNotice>> log) : Hub
 {
     [HubMethodName(Line.StreamMethod)]
     public ChannelReader<TNotice> Talk(ChannelReader<TCommand> commands)
@@ -23,12 +24,17 @@ public sealed class LineHub<TCommand, TNotice>(ILineService<TCommand, TNotice> s
         return outbox.Notices;
     }
 
-    private static async Task ServeAsync(
+    private async Task ServeAsync(
         ChannelReader<TCommand> commands, ILineSession<TCommand> session, Outbox outbox, CancellationToken aborted)
     {
         try
         {
             await ReadAsync(commands, command => !outbox.IsClosed && session.Handle(command), aborted);
+        }
+        catch (Exception failure)
+        {
+            // Nobody awaits this task, so a fault of the service would otherwise leave no trace.
+            log.LogError(failure, "A line was closed because serving it failed.");
         }
         finally
         {

@@ -59,6 +59,19 @@ public sealed class FriendsListTests : IDisposable
     }
 
     [Fact]
+    public void A_friend_who_has_only_logged_in_shows_as_seen_then()
+    {
+        using var party = new FriendsParty(people: 2);
+        party.Host.Run(125);
+
+        party.Host.Click("Menu.Friends");
+        party.Host.Click("Friends.Refresh");
+        party.Host.Click("FriendsUpdated.Ok");
+
+        Assert.True(party.Host.Shows("کمتر از 2 دقيقه", within: "Friend.0"));
+    }
+
+    [Fact]
     public void The_own_id_can_be_copied()
     {
         game.Click("Friends.MyId.Copy");

@@ -1,4 +1,5 @@
 using Hearts.Game.Friends;
+using Hearts.Protocol.Rooms;
 
 namespace Hearts.Tests.Friends;
 
@@ -117,6 +118,57 @@ public sealed class PrivateRoomTests
     }
 
     [Fact]
+    public void The_sit_of_a_kicked_guest_who_is_slow_to_go_is_the_next_joiners_everywhere()
+    {
+        using var party = new FriendsParty(people: 3).Gather();
+        var (host, witness, next) = (party.Host, party[1], party.Add("next"));
+        party[2].IsFrozen = true;
+
+        host.Click("Sit.3.Kick");
+        host.Click("Kick.Yes");
+        party.Seat(next);
+        party[2].IsFrozen = false;
+        host.Run(1);
+
+        Assert.Equal(next.UserId(), witness.Core.Sit(3)!.Holder());
+        Assert.All([witness, next], guest => Assert.Equal(Table(host), Table(guest)));
+    }
+
+    [Fact]
+    public void Choosing_what_a_sit_already_is_does_not_unseat_a_guest_whose_claim_is_under_way()
+    {
+        using var party = new FriendsParty(people: 2);
+        var (host, guest) = (party.Host, Invited(party));
+        guest.Click("Invitation.Accept");
+        guest.WaitUntil(() => guest.Core.hasRoomGuest);
+        guest.Wire().Stall(TimeSpan.FromSeconds(3));
+
+        host.Click("Sit.2.Menu");
+        host.Click("Sit.2.Menu.0");
+        host.Run(4);
+
+        Assert.Equal(2, guest.Core.selfSitEntity!.SitNumber());
+        Assert.Equal(Table(host), Table(guest));
+    }
+
+    [Fact]
+    public void A_claim_with_an_endless_name_cannot_cost_the_host_its_connection()
+    {
+        using var party = new FriendsParty(people: 2);
+        var intruder = party[1];
+        party.CreateRoom();
+        intruder.Link.Rooms.Connect(intruder.Get<GameController>().DefaultGameVariant + "FR");
+        intruder.Step(5);
+        intruder.Link.Rooms.JoinRoom(party.Host.Link.Rooms.Room!.Name);
+        intruder.Step(5);
+
+        intruder.Forge(151, $"2-{new string('x', RoomLimits.MaxEventLength - 10)}-1");
+        intruder.Forge(159, "");
+
+        Assert.Equal(2, party.Host.Link.Rooms.Room?.Members.Count);
+    }
+
+    [Fact]
     public void A_computers_sit_stays_one_when_its_two_messages_arrive_apart()
     {
         using var party = new FriendsParty(people: 2).Gather();
@@ -213,6 +265,40 @@ public sealed class PrivateRoomTests
 
         Assert.Equal(["JoiningRoomFailed"], guest.Obstacles());
         Assert.Null(guest.Link.Rooms.Room);
+    }
+
+    [Fact]
+    public void A_joiner_who_loses_the_connection_while_waiting_gets_one_notice()
+    {
+        using var party = new FriendsParty(people: 2);
+        var guest = Invited(party);
+        party.Host.IsFrozen = true;
+        guest.Click("Invitation.Accept");
+        guest.WaitUntil(() => guest.Core.isWaitingForRoomState);
+
+        guest.Wire().Drop();
+        guest.Run(1);
+
+        Assert.Equal(["JoiningRoomFailed"], guest.Obstacles());
+    }
+
+    [Fact]
+    public void A_joiner_who_hears_the_hosts_answer_and_its_departure_at_once_is_turned_back()
+    {
+        using var party = new FriendsParty(people: 2);
+        var guest = Invited(party);
+        party.Host.IsFrozen = true;
+        guest.Click("Invitation.Accept");
+        guest.Run(1);
+
+        (party.Host.IsFrozen, guest.IsFrozen) = (false, true);
+        party.Host.Step(5);
+        party.Host.Click("Room.Leave");
+        party.Host.Step(5);
+        guest.IsFrozen = false;
+        guest.Run(11);
+
+        Assert.Equal(["JoiningRoomFailed"], guest.Obstacles());
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Hearts.Game.Friends;
+
 namespace Hearts.Lab.Screens;
 
 internal sealed class FriendsTour : ITour
@@ -10,6 +12,7 @@ internal sealed class FriendsTour : ITour
         Room(camera, party);
         Match(camera, party);
         Failures(camera);
+        Extremes(camera);
     }
 
     private static void FriendsList(Camera camera, FriendsParty party)
@@ -22,7 +25,11 @@ internal sealed class FriendsTour : ITour
         host.Click("FriendsHowTo.Ok");
         host.Click("PlayWithFriends.Close");
 
+        host.Run(120);
         host.Click("Menu.Friends");
+        host.Click("Friends.Refresh");
+        camera.Shoot(host, "friends-updated");
+        host.Click("FriendsUpdated.Ok");
         camera.Shoot(host, "friends-list");
         host.Click("Friend.0.Remove");
         camera.Shoot(host, "friends-remove");
@@ -30,9 +37,6 @@ internal sealed class FriendsTour : ITour
         host.Click("Friends.Add");
         camera.Shoot(host, "friends-failed");
         host.Click("FriendsFailed.Ok");
-        host.Click("Friends.Refresh");
-        camera.Shoot(host, "friends-updated");
-        host.Click("FriendsUpdated.Ok");
         host.Click("Friends.Close");
     }
 
@@ -119,9 +123,54 @@ internal sealed class FriendsTour : ITour
         camera.Shoot(guest, "room-joining-failed", after: 11);
         guest.Click("JoiningRoomFailed.Ok");
 
+        var wire = ((MemoryLink)guest.Link).Wire;
         guest.Click("Menu.FriendsGame");
-        ((MemoryLink)guest.Link).Wire.Kill();
+        wire.Stall(TimeSpan.FromSeconds(5));
         guest.Click("PlayWithFriends.Create");
+        camera.Shoot(guest, "room-creating");
+        wire.Drop();
         camera.Shoot(guest, "room-creating-failed");
+        guest.Click("CreatingRoomFailed.Ok");
+
+        guest.Click("Menu.FriendsGame");
+        wire.Stall(TimeSpan.FromSeconds(5));
+        guest.Click("PlayWithFriends.Lobby");
+        camera.Shoot(guest, "lobby-joining");
+        wire.Drop();
+        camera.Shoot(guest, "lobby-joining-failed");
+    }
+
+    /// <summary>The longest names, chat line and credit, and a full list.</summary>
+    private static void Extremes(Camera camera)
+    {
+        using var party = new FriendsParty(people: 0);
+        var host = party.Add("محمدحسین شاهنشاهی اصفهانی نژاد");
+        var guest = party.Add("Wolfgang Wilhelm von Waldemarr");
+        host.Core.ReplaceCredit(8_888_888);
+        party.CreateRoom();
+        FriendsParty.EnterLobby(guest);
+        host.Click("Room.Invite");
+        host.Click(FriendsParty.RowOf(host, guest).NotifyMeButton);
+        camera.Shoot(host, "room-inviting-long-name");
+        camera.Shoot(guest, "invitation-long-name");
+        host.Click("Friends.Close");
+        guest.Click("Invitation.Accept");
+        guest.Type("Room.Chat", "سلام به همه! امشب تا صبح بازی می‌کنیم و هر که بی‌بی پیک را بگیرد چای می‌ریزد");
+        guest.Click("Room.Send");
+        camera.Shoot(host, "room-long-names");
+
+        host.Click("Room.InvitePermission");
+        guest.Click("Room.Invite");
+        camera.Shoot(guest, "room-inviting-forbidden");
+
+        foreach (var row in guest.Get<FriendsService>().FriendViews)
+        {
+            guest.Type("Friends.Id", new TestAccount(party.World.Server, $"the secret of {row.Name}").Id);
+            guest.Click("Friends.Add");
+            guest.Click("FriendsUpdated.Ok");
+        }
+
+        guest.Click("Friends.Add");
+        camera.Shoot(guest, "friends-full");
     }
 }

@@ -14,7 +14,8 @@ public sealed class FriendsListMiniFeature(Contexts contexts) : Feature(
     new CreateUpdateFriendsListWithRemoveFriendSuccessfulSystem(contexts),
     new CreateUpdateFriendsListWithFriendListRefreshClickedSystem(contexts),
     new CreateUpdateFriendsListWithCloudAuthenticateSystem(contexts),
-    new UpdateFriendsListWithUpdateFriendListSystem(contexts));
+    new UpdateFriendsListWithUpdateFriendListSystem(contexts),
+    new SendLastTimeOnlineWithCloudAuthenticateSystem(contexts));
 
 public abstract class CreateUpdateFriendsListSystem(Contexts contexts, Matcher<CoreEntity> cause)
     : CoreReactiveSystem(contexts, cause.Added())
@@ -45,6 +46,16 @@ public sealed class UpdateFriendsListWithUpdateFriendListSystem(Contexts context
             core.ReplaceOnlineFriendsListInfo(friends);
         },
         _ => core.CreateEntity().isUpdateFriendListFailed = true);
+}
+
+/// <summary>
+/// The time is otherwise sent only with what a player gains, so a newcomer would show as away for over a month.
+/// </summary>
+public sealed class SendLastTimeOnlineWithCloudAuthenticateSystem(Contexts contexts)
+    : CoreReactiveSystem(contexts, CoreMatcher.CloudAuthenticate.Added())
+{
+    protected override void Execute(List<CoreEntity> logins) => Account.Client.Send(new UserDataUpdate(
+        new Dictionary<string, string> { [UserKeys.LastTimeOnline] = InvariantText.Date(Time.Now) }, IsPublic: true));
 }
 
 public sealed class AddingFriendMiniFeature(Contexts contexts) : Feature(

@@ -22,6 +22,9 @@ public sealed class OnPlayWithFriendsReceivedMessageActionSystem(Contexts contex
         }
     }
 
+    // A joiner does not know the host's sit yet, so it would overlook a departure that came with the description.
+    private static bool IsStillHere(string host) => RelayMatchMakingService.instance.Members.Contains(host);
+
     private void Hear(byte code, string text, string sender)
     {
         switch (code)
@@ -66,7 +69,7 @@ public sealed class OnPlayWithFriendsReceivedMessageActionSystem(Contexts contex
             case FriendsRoomOpCodes.SitOwnerShip when RoomPayloads.ReadOwnership(text) is (var sit, var type):
                 From(host).AddReceivedFriendsRoomSitOwnership(type, sit);
                 break;
-            case FriendsRoomOpCodes.RoomState when SitRecord.SplitRoom(text) is { } records:
+            case FriendsRoomOpCodes.RoomState when IsStillHere(host) && SitRecord.SplitRoom(text) is { } records:
                 From(host).AddReceivedCurrentStateOfTheRoom(records[0], records[1], records[2], records[3]);
                 break;
             case FriendsRoomOpCodes.EnteringRoomFromFriendsSection

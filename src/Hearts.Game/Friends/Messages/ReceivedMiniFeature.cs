@@ -131,13 +131,25 @@ public sealed class OnReceivedFriendRoomChatMessageSystem(Contexts contexts)
     }
 }
 
+/// <summary>
+/// The other guests open the sit without waiting for the departure. A kicked guest may be slow to go, and the sit's
+/// next claim would then be refused here but accepted by the host.
+/// </summary>
 public sealed class OnReceivedFriendRoomForceLeaveSystem(Contexts contexts)
     : CoreReactiveSystem(contexts, CoreMatcher.ReceivedFriendRoomForcedLeave.Added())
 {
-    protected override bool Filter(CoreEntity message) =>
-        core.selfSitEntity?.SitNumber() == message.receivedFriendRoomForcedLeave.SitId;
-
-    protected override void Execute(CoreEntity message) => core.selfSitEntity!.isSitForceLeave = true;
+    protected override void Execute(CoreEntity message)
+    {
+        var sit = core.Sit(message.receivedFriendRoomForcedLeave.SitId);
+        if (sit is { isSelfSit: true })
+        {
+            sit.isSitForceLeave = true;
+        }
+        else if (sit?.Holder() is not null)
+        {
+            sit.Vacate();
+        }
+    }
 }
 
 public sealed class OnReceivedFriendRoomReadyCheckSystem(Contexts contexts)

@@ -47,11 +47,18 @@ public readonly record struct SitInfo(int Sit, string Name, int Avatar, bool IsB
 {
     private const string BotSuffix = "-BOTUNIQUEID";
 
+    /// <summary>
+    /// Far more than any name needs. The host repeats the names when it describes the room, and a description that
+    /// outgrew the room service's limit would cost it the connection.
+    /// </summary>
+    private const int LongestText = 512;
+
     public static SitInfo? Read(string text)
     {
         var isBot = text.EndsWith(BotSuffix, StringComparison.Ordinal);
         var fields = (isBot ? text[..^BotSuffix.Length] : text).Split(Payload.Separator);
-        return fields is [var first, .. { Length: > 0 } name, var last]
+        return text.Length <= LongestText
+            && fields is [var first, .. { Length: > 0 } name, var last]
             && RoomPayloads.ReadNumber(first) is { } sit
             && RoomPayloads.ReadNumber(last) is { } avatar
                 ? new SitInfo(sit, RoomPayloads.Join(name), avatar, isBot)

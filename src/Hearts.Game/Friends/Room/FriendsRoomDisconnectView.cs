@@ -21,7 +21,9 @@ public sealed class FriendsRoomDisconnectView
         room.Dismiss();
 
         // A failed join and an interrupted start have notices of their own.
-        if (!room.FailedToJoinRoomPanel.IsShowing && !core.isInterruptMatchMaking)
+        var joinFailed =
+            room.FailedToJoinRoomPanel.IsShowing || core.GetGroup(CoreMatcher.JoiningFriendRoomFailed).Count > 0;
+        if (!joinFailed && !core.isInterruptMatchMaking)
         {
             DcPanel.OpenPanel();
         }

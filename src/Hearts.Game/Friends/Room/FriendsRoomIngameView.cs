@@ -8,48 +8,71 @@ public sealed class FriendsRoomIngameView : GameView,
 {
     private const float WarningSeconds = 6;
 
-    private readonly Dictionary<SitPosition, (MyCustomPanel Replaced, MyCustomPanel Rejoined)> warnings = [];
+    private static readonly Vector2 LeftPlace = new(-300, -560);
+    private static readonly Vector2 TopPlace = new(310, -730);
+    private static readonly Vector2 RightPlace = new(300, -560);
 
     public FriendsRoomIngameView()
     {
-        AddWarnings(SitPosition.Left, new Vector2(-300, -560));
-        AddWarnings(SitPosition.Top, new Vector2(310, -730));
-        AddWarnings(SitPosition.Right, new Vector2(300, -560));
+        AddAll(LeftReplaceWarningPanel, TopReplaceWarningPanel, RightReplaceWarningPanel);
+        AddAll(LeftRejoinWarningPanel, TopRejoinWarningPanel, RightRejoinWarningPanel);
     }
 
-    public void OnAnyReplacedWithBotAfterDisconnect(CoreEntity entity) => Show(WarningsOf(entity)?.Replaced);
+    public MyCustomPanel LeftReplaceWarningPanel { get; } = Replaced("LeftReplaceWarning", LeftPlace);
 
-    public void OnAnyReplacedWithBotAfterDisconnectRemoved(CoreEntity entity) => Show(WarningsOf(entity)?.Rejoined);
+    public MyCustomPanel TopReplaceWarningPanel { get; } = Replaced("TopReplaceWarning", TopPlace);
+
+    public MyCustomPanel RightReplaceWarningPanel { get; } = Replaced("RightReplaceWarning", RightPlace);
+
+    public MyCustomPanel LeftRejoinWarningPanel { get; } = Rejoined("LeftRejoinWarning", LeftPlace);
+
+    public MyCustomPanel TopRejoinWarningPanel { get; } = Rejoined("TopRejoinWarning", TopPlace);
+
+    public MyCustomPanel RightRejoinWarningPanel { get; } = Rejoined("RightRejoinWarning", RightPlace);
+
+    public void OnAnyReplacedWithBotAfterDisconnect(CoreEntity entity) =>
+        Warn(PositionOf(entity), LeftReplaceWarningPanel, TopReplaceWarningPanel, RightReplaceWarningPanel);
+
+    public void OnAnyReplacedWithBotAfterDisconnectRemoved(CoreEntity entity) => WarnOfReturn(PositionOf(entity));
 
     public void OnAnyFakePlayerReturnedAfterDisconnect(CoreEntity entity, int playerId) =>
-        Show(WarningsOf(playerId)?.Rejoined);
+        WarnOfReturn(game.PositionOf(playerId));
 
-    private static void Show(MyCustomPanel? warning) => warning?.OpenFor(WarningSeconds);
+    private static void Warn(SitPosition? position, MyCustomPanel left, MyCustomPanel top, MyCustomPanel right)
+    {
+        var warning = position switch
+        {
+            SitPosition.Left => left,
+            SitPosition.Top => top,
+            SitPosition.Right => right,
+            _ => null,
+        };
+        warning?.OpenFor(WarningSeconds);
+    }
+
+    private static MyCustomPanel Replaced(string name, Vector2 place) =>
+        Warning(name, place, Sprite.Emoji("robot"), "ربات جایش نشست", Palette.Pomegranate);
+
+    private static MyCustomPanel Rejoined(string name, Vector2 place) =>
+        Warning(name, place, Sprite.Emoji("waving-hand-default"), "به بازی برگشت", Palette.Teal);
+
+    private static MyCustomPanel Warning(string name, Vector2 place, Sprite picture, string text, SKColor colour)
+    {
+        var pill = Ui.Chip(new Picture(picture, 56), new Label(text, Theme.Small)).Sized(400, 84);
+        pill.Surface = new Surface(colour, Theme.Round).Outlined(Palette.Ivory, 3);
+        return new MyCustomPanel(name, pill)
+        {
+            Position = place,
+            Layer = Layers.Menu - 1,
+            BlocksPointer = false,
+            BlackImageTransparency = 0,
+        };
+    }
+
+    private void WarnOfReturn(SitPosition? position) =>
+        Warn(position, LeftRejoinWarningPanel, TopRejoinWarningPanel, RightRejoinWarningPanel);
 
     // The removal is also reported when the seats are cleared away after the match.
-    private (MyCustomPanel Replaced, MyCustomPanel Rejoined)? WarningsOf(CoreEntity seat) =>
-        seat.hasOnlinePlayer ? WarningsOf(seat.onlinePlayer.PlayerId) : null;
-
-    private (MyCustomPanel Replaced, MyCustomPanel Rejoined)? WarningsOf(int playerId) =>
-        game.PositionOf(playerId) is { } position && warnings.TryGetValue(position, out var pair) ? pair : null;
-
-    private void AddWarnings(SitPosition position, Vector2 place)
-    {
-        warnings[position] = (
-            Warning($"{position}ReplaceWarning", Sprite.Emoji("robot"), "ربات جایش نشست", Palette.Pomegranate),
-            Warning($"{position}RejoinWarning", Sprite.Emoji("waving-hand-default"), "به بازی برگشت", Palette.Teal));
-
-        MyCustomPanel Warning(string name, Sprite picture, string text, SKColor colour)
-        {
-            var pill = Ui.Chip(new Picture(picture, 56), new Label(text, Theme.Small)).Sized(400, 84);
-            pill.Surface = new Surface(colour, Theme.Round).Outlined(Palette.Ivory, 3);
-            return Add(new MyCustomPanel(name, pill)
-            {
-                Position = place,
-                Layer = Layers.Menu - 1,
-                BlocksPointer = false,
-                BlackImageTransparency = 0,
-            });
-        }
-    }
+    private SitPosition? PositionOf(CoreEntity seat) =>
+        seat.hasOnlinePlayer ? game.PositionOf(seat.onlinePlayer.PlayerId) : null;
 }

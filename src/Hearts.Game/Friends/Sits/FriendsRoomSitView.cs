@@ -110,7 +110,9 @@ public sealed class FriendsRoomSitView : Box,
 
     public void OnSitOwnershipType(CoreEntity entity, SitOwnershipType ownershipType)
     {
-        if (ownershipType == SitOwnershipType.ContainedWithBotSit)
+        var isBot = ownershipType == SitOwnershipType.ContainedWithBotSit;
+        MyDropdown.Value = isBot ? BotOption : OpenOption;
+        if (isBot)
         {
             return;
         }
@@ -197,13 +199,15 @@ public sealed class FriendsRoomSitView : Box,
         }
     }
 
+    // Only a change is passed on: opening an open sit again would unseat a guest whose claim is under way.
     private void ChangeMyOwnerShip(int option)
     {
-        if (option == BotOption)
+        var isBot = LinkedEntity?.Ownership() == SitOwnershipType.ContainedWithBotSit;
+        if (option == BotOption && !isBot)
         {
             InputService.instance.OnFriendsRoomSitOwnershipChangeToBotClicked(MyId);
         }
-        else
+        else if (option == OpenOption && isBot)
         {
             InputService.instance.OnFriendsRoomSitOwnershipChangeToOpenClicked(MyId);
         }
