@@ -4,7 +4,7 @@ namespace Hearts.Game.Friends;
 public sealed class WaitingPanel : MyCustomPanel
 {
     /// <param name="darkness">How much of the screen behind it is hidden, from 0 to 1.</param>
-    public WaitingPanel(string name, string message, float darkness = 0.8f)
+    public WaitingPanel(string name, string message, float darkness = 0.95f)
         : base(name, Face(message))
     {
         (Layer, BlackImageTransparency) = (Layers.Notices, darkness);

@@ -41,6 +41,25 @@ public sealed class LobbyTests
     }
 
     [Fact]
+    public void A_host_who_reconnects_in_its_room_does_not_show_as_in_the_lobby()
+    {
+        using var party = new FriendsParty(people: 2);
+        var (host, guest) = (party.Host, party[1]);
+        FriendsParty.Befriend(guest, host);
+        FriendsParty.EnterLobby(guest);
+        party.CreateRoom();
+        host.Step(5);
+        host.Link.Presence.Disconnect();
+
+        host.Click("Room.Invite");
+        host.Click(FriendsParty.RowOf(host, guest).NotifyMeButton);
+        host.Run(1);
+
+        Assert.True(host.Link.Presence.IsConnected);
+        Assert.False(guest.Core.Friends().Single().isFriendInLobby || guest.IsOpen("Invitation"));
+    }
+
+    [Fact]
     public void Only_an_invitation_into_a_private_room_from_somebody_else_is_shown()
     {
         using var party = new FriendsParty(people: 2);

@@ -147,6 +147,7 @@ internal sealed class FriendsTour : ITour
         var host = party.Add("محمدحسین شاهنشاهی اصفهانی نژاد");
         var guest = party.Add("Wolfgang Wilhelm von Waldemarr");
         host.Core.ReplaceCredit(8_888_888);
+        host.Run(60); // The achievements of such wealth are announced first.
         party.CreateRoom();
         FriendsParty.EnterLobby(guest);
         host.Click("Room.Invite");

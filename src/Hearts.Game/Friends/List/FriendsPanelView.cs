@@ -69,7 +69,7 @@ public sealed class FriendsPanelView : Service<FriendsPanelView>,
     public Notice ReachedMaximumNumberOfFriendsPanel { get; } = new Notice(
         "FriendsFull",
         "فهرست پر است",
-        Sprite.Emoji("people-hugging"),
+        Sprite.Emoji("ledger"),
         "برای افزودن دوست تازه، اول یکی را حذف کنید.").WithOk();
 
     public MyCustomPanel CanNotInviteFriendsPanel { get; }

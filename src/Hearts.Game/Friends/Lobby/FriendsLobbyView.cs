@@ -44,7 +44,7 @@ public sealed class FriendsLobbyView : Service<FriendsLobbyView>,
     public Notice JoiningLobbyFailedPanel { get; } = new Notice(
         "JoiningLobbyFailed",
         "لابی در دسترس نیست",
-        Sprite.Emoji("electric-plug"),
+        Sprite.Emoji("satellite-antenna"),
         "ورود به لابی ممکن نشد. کمی بعد دوباره تلاش کنید.")
         .WithOk();
 

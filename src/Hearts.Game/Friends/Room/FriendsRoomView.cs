@@ -38,11 +38,9 @@ public sealed class FriendsRoomView : Service<FriendsRoomView>,
 
     public MyCustomPanel MainRoomPanel { get; }
 
-    public MyCustomPanel CreatingLoadingPanel { get; } =
-        new WaitingPanel("CreatingRoom", "در حال ساختن اتاق…", darkness: 0.95f);
+    public MyCustomPanel CreatingLoadingPanel { get; } = new WaitingPanel("CreatingRoom", "در حال ساختن اتاق…");
 
-    public MyCustomPanel JoiningLoadingPanel { get; } =
-        new WaitingPanel("JoiningRoom", "در حال ورود به اتاق…", darkness: 0.95f);
+    public MyCustomPanel JoiningLoadingPanel { get; } = new WaitingPanel("JoiningRoom", "در حال ورود به اتاق…");
 
     public MyCustomPanel StartGameLoadingPanel { get; } =
         new WaitingPanel("StartingMatch", "میز را می‌چینیم…", darkness: 1);
@@ -50,7 +48,7 @@ public sealed class FriendsRoomView : Service<FriendsRoomView>,
     public Notice FailedToCreateRoomPanel { get; } = new Notice(
         "CreatingRoomFailed",
         "اتاق ساخته نشد",
-        Sprite.Emoji("electric-plug"),
+        Sprite.Emoji("satellite-antenna"),
         "اتصال خود را بررسی کنید و دوباره تلاش کنید.").WithOk();
 
     public Notice FailedToJoinRoomPanel { get; } = new Notice(
