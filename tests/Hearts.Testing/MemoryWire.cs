@@ -28,6 +28,9 @@ public sealed class MemoryWire(TestServer server)
     /// <summary>True from <see cref="Kill"/> until <see cref="Restore"/>.</summary>
     public bool IsDead { get; private set; }
 
+    /// <summary>Sees each notice on its way to the device, and withholds it by returning false.</summary>
+    public Predicate<object> Tap { get; set; } = _ => true;
+
     private DateTimeOffset Now => server.Clock.GetUtcNow();
 
     /// <summary>Holds back traffic in both directions for a while, and then lets all of it through at once.</summary>
@@ -130,7 +133,13 @@ public sealed class MemoryWire(TestServer server)
             }
         });
 
-        void IPeer<TNotice>.Send(TNotice notice) => Carry(notice, received);
+        void IPeer<TNotice>.Send(TNotice notice)
+        {
+            if (wire.Tap(notice!))
+            {
+                Carry(notice, received);
+            }
+        }
 
         void ILine<TCommand>.Close() => Carry(() =>
         {

@@ -12,7 +12,7 @@ namespace Hearts.Protocol.Rooms;
 [JsonConverter(typeof(Converter))]
 public sealed class RoomProperties : IEnumerable<KeyValuePair<string, object>>
 {
-    private readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
+    private readonly OrderedDictionary<string, object> values = new(StringComparer.Ordinal);
 
     public int Count => values.Count;
 
@@ -32,11 +32,15 @@ public sealed class RoomProperties : IEnumerable<KeyValuePair<string, object>>
     public bool TryGetInt(string key, out int value) =>
         int.TryParse(GetText(key), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
 
-    /// <summary>A new table in which the keys of <paramref name="written"/> replace or join these.</summary>
+    /// <summary>
+    /// A new table in which the keys of <paramref name="written"/> replace or join these. When it is full, the keys
+    /// written longest ago make way, so that no member can use up the room that the others need.
+    /// </summary>
     public RoomProperties MergedWith(RoomProperties written)
     {
         var merged = new RoomProperties();
-        foreach (var (key, value) in values.Concat(written.values))
+        var kept = values.Where(entry => !written.ContainsKey(entry.Key));
+        foreach (var (key, value) in kept.Concat(written.values).TakeLast(RoomLimits.MaxProperties))
         {
             merged.values[key] = value;
         }

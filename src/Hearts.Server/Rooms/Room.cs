@@ -83,18 +83,17 @@ internal sealed class Room(string name, RoomOptions options, TimeProvider time, 
         }
     }
 
-    /// <summary>Returns false, and changes nothing, when the table would outgrow its bounds.</summary>
+    /// <summary>Returns false, and changes nothing, for a write that breaks the bounds.</summary>
     public bool Write(Member writer, RoomProperties written)
     {
         lock (gate)
         {
-            var merged = properties.MergedWith(written);
-            if (!members.Contains(writer) || !RoomLimits.Allow(merged))
+            if (!members.Contains(writer) || !RoomLimits.Allow(written))
             {
                 return false;
             }
 
-            properties = merged;
+            properties = properties.MergedWith(written);
             Tell(new RoomNotice.Written(writer.UserId, written));
             return true;
         }

@@ -54,6 +54,52 @@ public sealed class BoardSyncTests
         match.FinishRound(1, 1, 2, 3, 4);
     }
 
+    [Fact]
+    public void A_guest_on_turn_can_change_nothing_but_its_own_card()
+    {
+        using var match = new SharedMatch(people: 2);
+        var (table, guest) = (match.Host.Game, match.Seat(2));
+        BoardSnapshot? real = null;
+        match.PlayUntil(() => SharedMatch.Tricks(match.Host) > 0 && table.turnEntity?.playerId.Id == 2);
+
+        // The guest's real play is held back, to be sent again with one lie each time.
+        match.Host.Wire().Tap = notice =>
+            notice is not RoomNotice.Written written || (real = BoardSnapshot.Read(written.Properties)) is null;
+        match.PlayUntil(() => real is not null);
+        match.Host.Wire().Tap = _ => true;
+        var (card, seed) = (table.CardById(real!.Drop)!, match.Host.Prefs.GetInt(PrefsKeys.RandomSeed));
+        guest.IsFrozen = true;
+        BoardSnapshot[] lies =
+        [
+            real with { Taken = [.. real.Taken[1..], real.Taken[0]] },
+            real with { Turn = 2 },
+            real with { Leader = Seats.Next(real.Leader!.Value) },
+            real with { Led = real.Led == BattleSuite.Clubs ? BattleSuite.Spades : BattleSuite.Clubs },
+        ];
+        Array.ForEach(lies, lie => guest.Link.Rooms.WriteProperties(lie.Write()));
+        match.Host.Run(1);
+        Assert.Equal((false, seed), (card.isPlayed, match.Host.Prefs.GetInt(PrefsKeys.RandomSeed)));
+
+        guest.Link.Rooms.WriteProperties(real.Write());
+        match.Host.WaitUntil(() => card.isPlayed, seconds: 1);
+    }
+
+    [Fact]
+    public void A_flood_that_nobody_would_obey_holds_up_no_card()
+    {
+        using var match = new SharedMatch(people: 2);
+        var rooms = match.Seat(2).Link.Rooms;
+        for (var i = 0; i < 1000; i++)
+        {
+            rooms.WriteProperties(new() { { "Junk", i } });
+            rooms.SendEvent(OpCodes.SafeToRejoin, "1-1");
+        }
+
+        match.Host.Step();
+
+        Assert.Empty(match.Host.Core.GetGroup(CoreMatcher.QueuedRoomNews));
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

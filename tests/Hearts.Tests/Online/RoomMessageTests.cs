@@ -116,19 +116,22 @@ public sealed class RoomMessageTests : IDisposable
     }
 
     [Fact]
-    public void A_card_is_played_only_by_its_holder()
+    public void A_card_is_played_only_by_its_holder_and_only_one_a_turn()
     {
         Deal();
         device.Game.isStartRound = true;
         var card = device.Game.CardById(Deck.QueenOfSpades)!;
 
+        Hear(Host, OpCodes.DropCard, "36-0-100");
+        device.Game.GiveTurn(device.Game.Player(1)!);
         Hear(Guest, OpCodes.DropCard, "36-0-100");
         device.Step();
         Assert.False(card.isPlayed);
 
         Hear(Host, OpCodes.DropCard, "36-3-100");
+        Hear(Host, OpCodes.DropCard, "35-0-100");
         device.Step();
-        Assert.True(card.isPlayed);
+        Assert.Equal([card], device.Game.GetGroup(GameMatcher.Played));
         Assert.Equal(3, card.onlineUniqueCard.QueenId);
     }
 

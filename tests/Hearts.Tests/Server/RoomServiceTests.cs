@@ -50,7 +50,7 @@ public sealed class RoomServiceTests : IDisposable
         Assert.Equal([$"{host.Id} sent 159:", .. writes], guest.News());
         var latecomer = Connected();
         Assert.Equal(["joined"], Join(latecomer));
-        Assert.Equal(new RoomProperties { { "Turn", "2" }, { "Drop", 7 } }, latecomer.Rooms.Room!.Properties);
+        Assert.Equal(new RoomProperties { { "Drop", 7 }, { "Turn", "2" } }, latecomer.Rooms.Room!.Properties);
     }
 
     [Fact]
@@ -113,6 +113,21 @@ public sealed class RoomServiceTests : IDisposable
 
         Assert.Equal([$"{room[1].Id} left, 2 here", $"{room[2].Id} left, 1 here"], room[0].News());
         Assert.Equal(["left", "disconnected Lost"], room[1].News());
+    }
+
+    [Fact]
+    public void A_member_who_fills_the_table_costs_the_others_nothing()
+    {
+        var room = Gather(2);
+        var filler = new RoomProperties();
+        Enumerable.Range(0, RoomLimits.MaxProperties).ToList().ForEach(key => filler.Add($"{key}", key));
+
+        room[1].Rooms.WriteProperties(filler);
+        room[0].Rooms.WriteProperties(new() { { "Turn", 2 } });
+
+        Assert.Equal($"{room[0].Id} wrote Turn=2", room[0].News()[^1]);
+        Assert.Equal(RoomLimits.MaxProperties, room[0].Rooms.Room!.Properties.Count);
+        Assert.False(room[0].Rooms.Room!.Properties.ContainsKey("0"));
     }
 
     private static MemoryWire Wire(RoomVisitor visitor) => ((MemoryLink)visitor.Link).Wire;

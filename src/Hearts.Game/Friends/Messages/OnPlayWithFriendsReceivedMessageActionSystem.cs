@@ -47,7 +47,7 @@ public sealed class OnPlayWithFriendsReceivedMessageActionSystem(Contexts contex
             case FriendsRoomOpCodes.UniqueId when RoomPayloads.ReadUserId(text) is (var sit, var id) && id == sender:
                 From(sender).AddReceivedFriendRoomRelayUniqueId(id, sit);
                 break;
-            case FriendsRoomOpCodes.TemporarilyCantInvite:
+            case FriendsRoomOpCodes.TemporarilyCantInvite when core.SitOf(sender) is not null:
                 FriendsService.instance.ShowAfterNotificationLoading();
                 break;
         }

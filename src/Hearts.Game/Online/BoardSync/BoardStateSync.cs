@@ -78,10 +78,10 @@ public sealed class AnalyzeBoardStatusSystem(Contexts contexts)
             return;
         }
 
-        DealSeed.Adopt(DealSeed.Value + 1);
-        TestViews.instance.SeedText.Text = DealSeed.Value.ToText();
         if (sender == RelayMatchMakingService.instance.GetOnlineUniqueId())
         {
+            MoveSeedOn();
+
             // An echo that comes after its trick was collected must leave the new leader's turn alone.
             if (game.CardById(snapshot.Drop) is { isPlayed: true })
             {
@@ -90,12 +90,19 @@ public sealed class AnalyzeBoardStatusSystem(Contexts contexts)
         }
         else if (Accepts(snapshot, sender, fromMaster))
         {
+            MoveSeedOn();
             game.AbandonDecision();
             game.LayOut(snapshot);
             game.CardById(snapshot.Drop)!.isOnlineDropped = true;
             HandTurnOn(snapshot);
             core.isTableRebuilt = true;
         }
+    }
+
+    private static void MoveSeedOn()
+    {
+        DealSeed.Adopt(DealSeed.Value + 1);
+        TestViews.instance.SeedText.Text = DealSeed.Value.ToText();
     }
 
     private bool Accepts(BoardSnapshot snapshot, string sender, bool fromMaster)
@@ -115,8 +122,18 @@ public sealed class AnalyzeBoardStatusSystem(Contexts contexts)
         return !card.isPlayed
             && card.HandSeat() == snapshot.Player
             && game.Player(snapshot.Player) is { isTurn: true } player
-            && (player.hasBot ? fromMaster : fromItsPerson);
+            && (player.hasBot ? fromMaster : fromItsPerson)
+            && (fromMaster || AddsOnly(card, player, snapshot));
     }
+
+    /// <summary>A guest's turn is the right to play one card, not to move others or to say who plays next.</summary>
+    private bool AddsOnly(GameEntity drop, GameEntity player, BoardSnapshot snapshot) =>
+        game.Cards().All(card => card == drop
+            || (snapshot.TakerOf(card.card.Id) == (card.hasOutCard ? card.outCard.id : 0)
+                && snapshot.SeatInTrick(card.card.Id) == (card.isPlayed ? card.playerCardId.Id : 0)))
+        && snapshot.Turn == (player.isLastStep ? BoardSnapshot.NoSeat : Seats.Next(snapshot.Player))
+        && snapshot.Led == (game.GetGroup(GameMatcher.Played).Any() ? game.battleSuite.value : drop.cardSuite.value)
+        && snapshot.Leader == game.Players().FirstOrDefault(leader => leader.isFirstStep)?.playerId.Id;
 
     private void HandTurnOn(BoardSnapshot snapshot)
     {

@@ -148,6 +148,8 @@ public sealed class OnDroppedCardMessageReceivedSystem(Contexts contexts)
         if (Payload.Numbers(message.Message) is not [var id, var queenFace, var twoFace]
             || !game.isStartRound
             || game.CardById(id) is not { isPlayed: false } card
+            || game.Player(card.HandSeat()) is not { isTurn: true }
+            || game.GetGroup(GameMatcher.Played).Any(played => played.playerCardId.Id == card.HandSeat())
             || !core.SpeaksFor(message, card.HandSeat()))
         {
             return;

@@ -143,16 +143,17 @@ public sealed partial class RelayMatchMakingService : IRoomListener
     void IRoomListener.OnMasterChanged(string masterId) =>
         core.InRoomOrder(NewsWait.SettledTable, () => TakeRole(isMaster: masterId == Rooms.UserId));
 
+    // Whatever is queued delays the cards behind it, so what nobody would obey is dropped here and below.
     void IRoomListener.OnEvent(string senderId, byte code, string text)
     {
         var fromMaster = IsMaster(senderId);
-        if (code is >= OpCodes.SafeToRejoin and <= OpCodes.CanNotJoinCauseRoundIncreased)
-        {
-            core.InRoomOrder(NewsWait.SettledTable, Deliver);
-        }
-        else
+        if (code is < OpCodes.SafeToRejoin or > OpCodes.CanNotJoinCauseRoundIncreased)
         {
             Deliver();
+        }
+        else if (fromMaster || (code > OpCodes.ResetYourBoard && core.IsSeated(senderId)))
+        {
+            core.InRoomOrder(NewsWait.SettledTable, Deliver);
         }
 
         void Deliver() =>
@@ -162,7 +163,13 @@ public sealed partial class RelayMatchMakingService : IRoomListener
     void IRoomListener.OnPropertiesWritten(string writerId, RoomProperties written)
     {
         var fromMaster = IsMaster(writerId);
-        var wait = BoardSnapshot.Read(written) is null ? NewsWait.SettledTable
+        var snapshot = BoardSnapshot.Read(written);
+        if (!fromMaster && (snapshot is null || core.OnlineSeat(snapshot.Player)?.IsHeldBy(writerId) != true))
+        {
+            return;
+        }
+
+        var wait = snapshot is null ? NewsWait.SettledTable
             : writerId != Rooms.UserId && core.IsSeated(writerId) ? NewsWait.OpenTurn
             : NewsWait.Nothing;
         core.InRoomOrder(wait, () => core.CreateEntity().AddGotBoardStatus(written, writerId, fromMaster));

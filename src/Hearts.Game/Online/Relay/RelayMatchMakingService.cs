@@ -18,6 +18,9 @@ public sealed partial class RelayMatchMakingService : Service<RelayMatchMakingSe
     /// <summary>The user ids in the room, this device's included; none outside a real room.</summary>
     public IReadOnlyList<string> Members => Rooms.Room?.Members ?? [];
 
+    /// <summary>What private rooms are kept under: only devices that agree on it meet.</summary>
+    public static string FriendsVersion => GameController.instance.DefaultGameVariant + FriendsVersionSuffix;
+
     private static RoomClient Rooms => GameController.instance.Server.Rooms;
 
     public static bool IsFriendsRoomName(string name) =>
@@ -154,7 +157,7 @@ public sealed partial class RelayMatchMakingService : Service<RelayMatchMakingSe
         Device.Current.PauseChanged += _ => LeaveRoom();
     }
 
-    private static void Connect() => Rooms.Connect(GameController.instance.DefaultGameVariant + FriendsVersionSuffix);
+    private static void Connect() => Rooms.Connect(FriendsVersion);
 
     private int CountMembers(bool includeMe) => Members.Count(member => includeMe || member != Rooms.UserId);
 
