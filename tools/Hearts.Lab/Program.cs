@@ -12,7 +12,7 @@ internal interface IVerb
 
 internal static class Program
 {
-    private const int Failed = 1;
+    public const int Failed = 1;
     private const int WrongUsage = 2;
 
     /// <summary>One of each class of the Lab that implements <typeparamref name="T"/>.</summary>

@@ -1,0 +1,24 @@
+using Hearts.Protocol.Accounts;
+
+namespace Hearts.Lab;
+
+/// <summary>Account calls made by hand, with whatever token the caller chooses.</summary>
+internal static class AccountHttp
+{
+    public static async Task<HttpResponseMessage> Post(this HttpClient http, AccountCall call)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Post, AccountCall.RoutePrefix + call.Operation);
+        request.Content = new ByteArrayContent(call.Body);
+        request.Headers.Authorization = new(AccountCall.TokenScheme, call.SessionToken);
+        return await http.SendAsync(request);
+    }
+
+    /// <exception cref="HttpRequestException">No answer came.</exception>
+    public static async Task<TAnswer> Ask<TAnswer>(
+        this HttpClient http, IAccountRequest<TAnswer> request, string? token)
+    {
+        using var response = await http.Post(AccountCall.For(request, token));
+        Check.That(response.IsSuccessStatusCode, $"{request} got {response.StatusCode}.");
+        return AccountSerializer.Shared.Read<TAnswer>(await response.Content.ReadAsByteArrayAsync());
+    }
+}
