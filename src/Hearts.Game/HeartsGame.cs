@@ -5,7 +5,9 @@ namespace Hearts.Game;
 /// <summary>The way in, for the window and for tests alike.</summary>
 public static class HeartsGame
 {
-    /// <summary>Builds, wakes and starts the whole scene on a device. Each tick of the device is then a frame.</summary>
+    /// <summary>
+    /// Builds, wakes and starts the whole scene on a device. Each tick of the device is then a frame.
+    /// </summary>
     public static void Launch(Device device, GameSettings settings, IServerLink server)
     {
         device.MakeCurrent();
@@ -14,7 +16,9 @@ public static class HeartsGame
     }
 }
 
-/// <summary>Every view and service. The controller is first, so that the systems hear what the others do on starting.</summary>
+/// <summary>
+/// Every view and service. The controller is first, so that the systems hear what the others do on starting.
+/// </summary>
 internal sealed class GameScene(GameController controller) : Node(
 [
     controller,

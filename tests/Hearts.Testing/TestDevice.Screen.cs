@@ -45,14 +45,18 @@ public sealed partial class TestDevice
     /// <summary>Whether the panel is open or opening.</summary>
     public bool IsOpen(string panel) => OpenPanels.Contains(panel);
 
-    public void WaitForPanel(string panel, float seconds = 30) => WaitUntil(() => IsOpen(panel), seconds, $"\"{panel}\" is open");
+    public void WaitForPanel(string panel, float seconds = 30) =>
+        WaitUntil(() => IsOpen(panel), seconds, $"\"{panel}\" is open");
 
-    /// <summary>Whether an active label reads exactly this, shaped or as it is; optionally one inside a named node.</summary>
+    /// <summary>
+    /// Whether an active label reads exactly this, shaped or as it is; optionally one inside a named node.
+    /// </summary>
     public bool Shows(string text, string? within = null)
     {
         var shaped = RightToLeftText.Shape(text);
         return (within is null ? Visible() : Find<Node>(within).Subtree())
-            .Exists(node => node is Label { IsActiveInScene: true } label && (label.Text == shaped || label.Text == text));
+            .Exists(
+                node => node is Label { IsActiveInScene: true } label && (label.Text == shaped || label.Text == text));
     }
 
     /// <summary>A point at which the pointer reaches the node, as near to its centre as there is one.</summary>
@@ -122,7 +126,8 @@ public sealed partial class TestDevice
         File.WriteAllBytes(path, png.ToArray());
     }
 
-    private static IEnumerable<Node> Ancestors(Node node) => node.Parent is { } parent ? [parent, .. Ancestors(parent)] : [];
+    private static IEnumerable<Node> Ancestors(Node node) =>
+        node.Parent is { } parent ? [parent, .. Ancestors(parent)] : [];
 
     private Vector2 Reach(Func<List<Node>> candidates, string name)
     {

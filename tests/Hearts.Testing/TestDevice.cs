@@ -14,10 +14,14 @@ public sealed record DeviceSetup
 
     public GameSettings Settings { get; init; } = new();
 
-    /// <summary>Unless set, the privacy notice, the first-run choice and the tutorial offer have been answered.</summary>
+    /// <summary>
+    /// Unless set, the privacy notice, the first-run choice and the tutorial offer have been answered.
+    /// </summary>
     public bool IsFirstRun { get; init; }
 
-    /// <summary>Unless set, each interstitial is put away as soon as it has appeared, so that it covers nothing.</summary>
+    /// <summary>
+    /// Unless set, each interstitial is put away as soon as it has appeared, so that it covers nothing.
+    /// </summary>
     public bool LeavesAdsOpen { get; init; }
 
     /// <summary>Writes what earlier runs are to have left in the preferences.</summary>
@@ -108,7 +112,8 @@ public sealed partial class TestDevice : IDisposable
     public void Run(float seconds) => Step((int)MathF.Ceiling((seconds / World.FrameTime) - 0.001f));
 
     /// <summary>Steps until the condition holds, and fails if it doesn't within so many game seconds.</summary>
-    public void WaitUntil(Func<bool> condition, float seconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public void WaitUntil(
+        Func<bool> condition, float seconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         if (!TryWaitUntil(condition, seconds))
         {
@@ -143,7 +148,9 @@ public sealed partial class TestDevice : IDisposable
         Step();
     }
 
-    /// <summary>Kills the game and starts it again on what it had saved, after the calendar has moved on by a span.</summary>
+    /// <summary>
+    /// Kills the game and starts it again on what it had saved, after the calendar has moved on by a span.
+    /// </summary>
     public void Restart(TimeSpan after = default)
     {
         ShutDown();

@@ -35,11 +35,16 @@ public sealed class StrictLog : ILogger
         where TState : notnull => null;
 
     public void Log<TState>(
-        LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
+        LogLevel logLevel,
+        EventId eventId,
+        TState state,
+        Exception? exception,
+        Func<TState, Exception?, string> formatter)
     {
         if (logLevel >= LogLevel.Error)
         {
-            firstError ??= new InvalidOperationException($"The game logged an error: {formatter(state, exception)}", exception);
+            firstError ??= new InvalidOperationException(
+                $"The game logged an error: {formatter(state, exception)}", exception);
         }
     }
 

@@ -6,7 +6,9 @@ using Microsoft.Extensions.Time.Testing;
 
 namespace Hearts.Testing;
 
-/// <summary>The real server code behind in-memory links, on the stepped clock. Devices that share one can meet.</summary>
+/// <summary>
+/// The real server code behind in-memory links, on the stepped clock. Devices that share one can meet.
+/// </summary>
 public sealed class TestServer : IDisposable
 {
     private readonly List<MemoryWire> wires = [];

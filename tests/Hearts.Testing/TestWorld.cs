@@ -1,6 +1,8 @@
 namespace Hearts.Testing;
 
-/// <summary>A server, a calendar and the devices that share them. A step of the world is one frame of each device.</summary>
+/// <summary>
+/// A server, a calendar and the devices that share them. A step of the world is one frame of each device.
+/// </summary>
 public sealed class TestWorld : TimeProvider, IDisposable
 {
     private readonly List<TestDevice> devices = [];

@@ -1,6 +1,8 @@
 namespace Hearts.Lab;
 
-/// <summary>A job of the Lab. Results go to standard output, a JSON object a line; progress goes to standard error.</summary>
+/// <summary>
+/// A job of the Lab. Results go to standard output, a JSON object a line; progress goes to standard error.
+/// </summary>
 internal interface IVerb
 {
     /// <summary>The verb's name, and after a space its options.</summary>

@@ -13,7 +13,8 @@ public sealed class HttpAccountTransport : IAccountTransport, IDisposable
 
     private const int MaxReplyBytes = 4 * 1024 * 1024;
 
-    private readonly HttpClient http = new(RemoteOnlyProxy.NewHandler()) { MaxResponseContentBufferSize = MaxReplyBytes };
+    private readonly HttpClient http =
+        new(RemoteOnlyProxy.NewHandler()) { MaxResponseContentBufferSize = MaxReplyBytes };
     private readonly Channel<Pending> queue = Channel.CreateUnbounded<Pending>(new() { SingleReader = true });
     private readonly Task<Uri> address;
     private readonly TimeProvider clock;

@@ -1,6 +1,8 @@
 namespace Hearts.Engine;
 
-/// <summary>Short names for the facilities of the device whose frame is running; meant for <c>using static</c>.</summary>
+/// <summary>
+/// Short names for the facilities of the device whose frame is running; meant for <c>using static</c>.
+/// </summary>
 public static class CurrentDevice
 {
     public static Clock Time => Device.Current.Clock;

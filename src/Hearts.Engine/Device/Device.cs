@@ -43,7 +43,8 @@ public sealed class Device
     public event Action<bool>? PauseChanged;
 
     /// <summary>The device that last ran a frame or took input on this thread.</summary>
-    public static Device Current => current ?? throw new InvalidOperationException("No device is running on this thread.");
+    public static Device Current =>
+        current ?? throw new InvalidOperationException("No device is running on this thread.");
 
     public IPlatform Platform { get; }
 
@@ -92,7 +93,8 @@ public sealed class Device
         where T : class => (T?)services.GetValueOrDefault(typeof(T));
 
     public T Get<T>()
-        where T : class => Find<T>() ?? throw new InvalidOperationException($"{typeof(T).Name} has not been published.");
+        where T : class =>
+        Find<T>() ?? throw new InvalidOperationException($"{typeof(T).Name} has not been published.");
 
     /// <summary>Queues an action, from any thread, for the start of the next frame.</summary>
     public void Post(Action action) => posted.Enqueue(action);

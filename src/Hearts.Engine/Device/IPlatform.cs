@@ -5,7 +5,9 @@ public interface IPlatform
 {
     string Clipboard { get; set; }
 
-    /// <summary>Hands an address to the system, never through a shell. Only <see cref="LinkOpener"/> calls this.</summary>
+    /// <summary>
+    /// Hands an address to the system, never through a shell. Only <see cref="LinkOpener"/> calls this.
+    /// </summary>
     void OpenLink(string address);
 
     void ShowNotification(string title, string body);

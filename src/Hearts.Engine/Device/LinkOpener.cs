@@ -2,7 +2,9 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Hearts.Engine;
 
-/// <summary>The one way to open a link. Addresses may come from a server, so only web and mail ones are taken.</summary>
+/// <summary>
+/// The one way to open a link. Addresses may come from a server, so only web and mail ones are taken.
+/// </summary>
 public sealed class LinkOpener(IPlatform platform)
 {
     /// <summary>Raised when an address opens nothing.</summary>
@@ -12,7 +14,9 @@ public sealed class LinkOpener(IPlatform platform)
     public static bool IsWebAddress(string? text, [NotNullWhen(true)] out Uri? address) =>
         Uri.TryCreate(text, UriKind.Absolute, out address) && address.Scheme is "http" or "https";
 
-    /// <summary>Opens an absolute http, https or mailto address; anything else, an empty one too, opens nothing.</summary>
+    /// <summary>
+    /// Opens an absolute http, https or mailto address; anything else, an empty one too, opens nothing.
+    /// </summary>
     public void Open(string? text)
     {
         if (IsWebAddress(text, out var page))

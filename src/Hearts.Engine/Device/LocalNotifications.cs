@@ -14,7 +14,9 @@ public sealed record LocalNotification(string Title, string Body, DateTime Due, 
     public string? LargeIcon { get; init; }
 }
 
-/// <summary>Keeps reminders until they are due. They live in memory, so none appears once the program has ended.</summary>
+/// <summary>
+/// Keeps reminders until they are due. They live in memory, so none appears once the program has ended.
+/// </summary>
 public sealed class LocalNotifications(IPlatform platform, Clock clock)
 {
     private const int DaysInWeek = 7;

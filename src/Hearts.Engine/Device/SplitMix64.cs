@@ -1,6 +1,8 @@
 namespace Hearts.Engine;
 
-/// <summary>The random generator. Every device draws the same numbers from the same seed, which shared deals rely on.</summary>
+/// <summary>
+/// The random generator. Every device draws the same numbers from the same seed, which shared deals rely on.
+/// </summary>
 public sealed class SplitMix64(int seed)
 {
     private const int FloatBits = 24;
@@ -9,7 +11,9 @@ public sealed class SplitMix64(int seed)
 
     public void Seed(int value) => state = (uint)value;
 
-    /// <summary>From <paramref name="low"/> up to but without <paramref name="high"/>; an empty range gives its start.</summary>
+    /// <summary>
+    /// From <paramref name="low"/> up to but without <paramref name="high"/>; an empty range gives its start.
+    /// </summary>
     public int Range(int low, int high) => high <= low ? low : (int)(low + (long)(Next() % (ulong)((long)high - low)));
 
     public float Range(float low, float high) =>

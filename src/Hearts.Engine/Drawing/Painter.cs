@@ -50,7 +50,9 @@ public sealed class Painter : IDisposable
         return paint;
     }
 
-    /// <summary>The painter's one paint, set to draw round-ended lines. It holds until the next call on the painter.</summary>
+    /// <summary>
+    /// The painter's one paint, set to draw round-ended lines. It holds until the next call on the painter.
+    /// </summary>
     public SKPaint Stroke(SKColor colour, float width)
     {
         Fill(colour);

@@ -1,6 +1,8 @@
 namespace Hearts.Engine.Input;
 
-/// <summary>Turns the pointer's moves and presses, in canvas coordinates, into hovers, clicks and drags of nodes.</summary>
+/// <summary>
+/// Turns the pointer's moves and presses, in canvas coordinates, into hovers, clicks and drags of nodes.
+/// </summary>
 public sealed class Pointer(Device device)
 {
     /// <summary>How far a press must move to be a drag; a shaky click stays a click.</summary>

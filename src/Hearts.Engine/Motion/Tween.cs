@@ -10,7 +10,7 @@ public sealed class Tween : IMotion
     private Action? completed;
     private float elapsed;
 
-    /// <param name="begin">Called at the first step, so that a delayed tween starts from the value of that moment.</param>
+    /// <param name="begin">Called at the first step, so a delayed tween starts from that moment's value.</param>
     internal Tween(Node owner, float seconds, Ease ease, Func<Action<float>> begin) =>
         (Owner, this.seconds, this.ease, this.begin) = (owner, seconds, ease, begin);
 

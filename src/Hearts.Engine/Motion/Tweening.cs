@@ -1,6 +1,8 @@
 namespace Hearts.Engine.Motion;
 
-/// <summary>Starts tweens. They don't replace each other: of two on one property, the later has the last word.</summary>
+/// <summary>
+/// Starts tweens. They don't replace each other: of two on one property, the later has the last word.
+/// </summary>
 public static class Tweening
 {
     /// <summary>Calls <paramref name="apply"/> every frame with the eased progress, which ends at exactly 1.</summary>
@@ -37,7 +39,8 @@ public static class Tweening
         node.Begin(seconds, Ease.Linear, () =>
         {
             var rest = node.Scale;
-            return t => node.Scale = rest + (punch * MathF.Sin(t * vibrations * MathF.PI) * Math.Min(1, 1.35f * (1 - t)));
+            return t =>
+                node.Scale = rest + (punch * MathF.Sin(t * vibrations * MathF.PI) * Math.Min(1, 1.35f * (1 - t)));
         });
 
     /// <summary>Tweens any number from the value that it has at the first step.</summary>

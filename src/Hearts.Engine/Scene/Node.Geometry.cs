@@ -104,11 +104,15 @@ public partial class Node
 
     protected bool HasFixedHeight { get; private set; }
 
-    /// <summary>A point of the canvas in the node's own coordinates; the origin while the node is scaled to nothing.</summary>
+    /// <summary>
+    /// A point of the canvas in the node's own coordinates; the origin while the node is scaled to nothing.
+    /// </summary>
     public Vector2 ToLocal(Vector2 worldPoint) =>
         Matrix3x2.Invert(WorldTransform, out var inverse) ? Vector2.Transform(worldPoint, inverse) : Vector2.Zero;
 
-    /// <summary>Brings the sizes and positions of this subtree up to date. Drawing and input do so by themselves.</summary>
+    /// <summary>
+    /// Brings the sizes and positions of this subtree up to date. Drawing and input do so by themselves.
+    /// </summary>
     public void UpdateLayout()
     {
         if (!needsLayout)

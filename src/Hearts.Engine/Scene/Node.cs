@@ -75,7 +75,9 @@ public partial class Node
 
     internal SceneTree? Tree { get; private set; }
 
-    /// <summary>Counts deactivations, by which a routine tells that its node was switched off since it started.</summary>
+    /// <summary>
+    /// Counts deactivations, by which a routine tells that its node was switched off since it started.
+    /// </summary>
     internal int Deactivations { get; private set; }
 
     /// <summary>Adds a child, taking it from its former parent if it has one.</summary>

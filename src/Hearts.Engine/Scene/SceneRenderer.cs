@@ -32,6 +32,9 @@ public sealed class SceneRenderer(SceneTree scene, Action<Exception> report) : I
 
     public void Dispose() => painter?.Dispose();
 
+    private static bool HidesAll(Node layer) =>
+        layer is { IsOpaque: true, IsActiveInScene: true } && OpacityOf(layer) >= 1;
+
     private static float OpacityOf(Node? node) => node is null ? 1 : node.Opacity * OpacityOf(node.Parent);
 
     private static void DrawNode(Painter painter, Node node, float alpha, bool isClipped)
@@ -74,7 +77,7 @@ public sealed class SceneRenderer(SceneTree scene, Action<Exception> report) : I
     private int FirstVisibleLayer()
     {
         var index = scene.Layers.Count - 1;
-        while (index > 0 && !(scene.Layers[index] is { IsOpaque: true, IsActiveInScene: true } layer && OpacityOf(layer) >= 1))
+        while (index > 0 && !HidesAll(scene.Layers[index]))
         {
             index--;
         }

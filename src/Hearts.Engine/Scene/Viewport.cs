@@ -1,6 +1,8 @@
 namespace Hearts.Engine.Scene;
 
-/// <summary>Where the canvas lies in a window: as large as fits, centred, with bars on the sides that are left over.</summary>
+/// <summary>
+/// Where the canvas lies in a window: as large as fits, centred, with bars on the sides that are left over.
+/// </summary>
 public readonly record struct Viewport(int WindowWidth, int WindowHeight)
 {
     /// <summary>Window pixels to a canvas pixel.</summary>
@@ -11,7 +13,8 @@ public readonly record struct Viewport(int WindowWidth, int WindowHeight)
     {
         get
         {
-            var (width, height) = ((int)MathF.Round(SceneTree.Width * Scale), (int)MathF.Round(SceneTree.Height * Scale));
+            var (width, height) =
+                ((int)MathF.Round(SceneTree.Width * Scale), (int)MathF.Round(SceneTree.Height * Scale));
             return SKRectI.Create((WindowWidth - width) / 2, (WindowHeight - height) / 2, width, height);
         }
     }

@@ -24,5 +24,6 @@ public interface IDataFolder
 
 public static class StorageFailures
 {
-    public static bool IsStorageFailure(this Exception failure) => failure is IOException or UnauthorizedAccessException;
+    public static bool IsStorageFailure(this Exception failure) =>
+        failure is IOException or UnauthorizedAccessException;
 }

@@ -26,9 +26,11 @@ public sealed class Preferences
                 Parse(folder.Read(FileName));
             }
         }
-        catch (Exception failure) when (failure is JsonException or InvalidOperationException || failure.IsStorageFailure())
+        catch (Exception failure)
+            when (failure is JsonException or InvalidOperationException || failure.IsStorageFailure())
         {
-            log.LogWarning("{File} in {Folder} is unreadable and is kept aside: {Reason}", FileName, folder, failure.Message);
+            log.LogWarning(
+                "{File} in {Folder} is unreadable and is kept aside: {Reason}", FileName, folder, failure.Message);
             values.Clear();
             WasUnreadable = mustSetFileAside = hasUnsavedChanges = true;
         }
@@ -51,7 +53,8 @@ public sealed class Preferences
 
     public int GetInt(string key, int whenAbsent = 0) => TryGetInt(key, out var value) ? value : whenAbsent;
 
-    public string GetString(string key, string whenAbsent = "") => values.GetValueOrDefault(key) as string ?? whenAbsent;
+    public string GetString(string key, string whenAbsent = "") =>
+        values.GetValueOrDefault(key) as string ?? whenAbsent;
 
     public void SetInt(string key, int value) => Set(key, value);
 

@@ -34,7 +34,9 @@ public class Label : Node
     /// <summary>Switch off for a line that shrinks rather than breaks, such as a name.</summary>
     public bool Wraps { get; set => ChangeLayout(ref field, value); } = true;
 
-    /// <summary>Draws the digits 0 to 9 with the Eastern figures that shaped text has; the text stays as it is.</summary>
+    /// <summary>
+    /// Draws the digits 0 to 9 with the Eastern figures that shaped text has; the text stays as it is.
+    /// </summary>
     public bool HasEasternFigures { get; init; }
 
     /// <summary>How wide a label without a fixed width may grow.</summary>
@@ -50,7 +52,9 @@ public class Label : Node
         }
     }
 
-    /// <summary>Shows text as it is typed: joins its letters, gives it Eastern digits and lays it out from the right.</summary>
+    /// <summary>
+    /// Shows text as it is typed: joins its letters, gives it Eastern digits and lays it out from the right.
+    /// </summary>
     public void Show(string text) => (Text, IsRightToLeft) = (RightToLeftText.Shape(text), true);
 
     /// <summary>Shows text unchanged, from left to right.</summary>

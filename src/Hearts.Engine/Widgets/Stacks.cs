@@ -46,7 +46,8 @@ public abstract class Stack(Vector2 direction, IEnumerable<Node> children) : Box
         }
 
         var length = items.Sum(item => Along(item.Size)) + gaps;
-        FitContent((IsRow ? new Vector2(length, Broadest(items)) : new Vector2(Broadest(items), length)) + (2 * Padding));
+        FitContent(
+            (IsRow ? new Vector2(length, Broadest(items)) : new Vector2(Broadest(items), length)) + (2 * Padding));
 
         var sideways = IsRow ? new Vector2(0, 1) : new Vector2(-1, 0);
         var edge = Offset(Justify, Along(InnerSize) - length) - (length / 2);

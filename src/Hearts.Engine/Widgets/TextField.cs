@@ -1,6 +1,8 @@
 namespace Hearts.Engine.Widgets;
 
-/// <summary>One line of typing. It holds the raw text, and shows it shaped and from the right when it is Persian.</summary>
+/// <summary>
+/// One line of typing. It holds the raw text, and shows it shaped and from the right when it is Persian.
+/// </summary>
 public class TextField : Node, ITextInput
 {
     private const float BlinkSeconds = 0.53f;
@@ -44,7 +46,8 @@ public class TextField : Node, ITextInput
 
     private int Previous => caret - (caret > 1 && char.IsLowSurrogate(text[caret - 1]) ? 2 : Math.Min(1, caret));
 
-    private int Next => Math.Min(text.Length, caret + (caret < text.Length && char.IsHighSurrogate(text[caret]) ? 2 : 1));
+    private int Next =>
+        Math.Min(text.Length, caret + (caret < text.Length && char.IsHighSurrogate(text[caret]) ? 2 : 1));
 
     void ITextInput.OnFocus(bool hasFocus)
     {
@@ -118,7 +121,8 @@ public class TextField : Node, ITextInput
         painter.Canvas.ClipRect(Painter.Around(new Vector2(room + (2 * CaretWidth), Height)));
         if (isAllSelected && text.Length > 0)
         {
-            painter.Canvas.DrawRect(Painter.Around(new(width, lineHeight), middle), painter.Fill(style.Accent.Faded(0.35f)));
+            painter.Canvas.DrawRect(
+                Painter.Around(new(width, lineHeight), middle), painter.Fill(style.Accent.Faded(0.35f)));
         }
 
         if (glyphs.Length > 0)

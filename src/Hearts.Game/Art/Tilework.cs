@@ -15,7 +15,8 @@ public static class Tilework
     {
         using var outer = Star(290);
         using var inner = Star(262);
-        painter.Canvas.DrawPath(outer, painter.Glow(default, 300, Palette.Saffron.Faded(0.3f), Palette.Saffron.Faded(0.05f)));
+        painter.Canvas.DrawPath(
+            outer, painter.Glow(default, 300, Palette.Saffron.Faded(0.3f), Palette.Saffron.Faded(0.05f)));
         painter.Canvas.DrawPath(outer, painter.Stroke(Palette.Saffron, 5));
         painter.Canvas.DrawPath(inner, painter.Stroke(Palette.Turquoise.Faded(0.6f), 3));
     });
@@ -24,7 +25,10 @@ public static class Tilework
     public static SKPath Star(float radius) => Ornaments.Star(8, radius, StarWaist);
 
     /// <summary>A whole screen of tiles, lit from a point on its middle line.</summary>
-    public static Sprite Wall(SKColor lit, SKColor dark, float glowY = 0) => new(SceneTree.Width, SceneTree.Height, painter =>
+    public static Sprite Wall(SKColor lit, SKColor dark, float glowY = 0) =>
+        new(SceneTree.Width, SceneTree.Height, painter => PaintWall(painter, lit, dark, glowY));
+
+    private static void PaintWall(Painter painter, SKColor lit, SKColor dark, float glowY)
     {
         var canvas = painter.Canvas;
         var light = new SKPoint(0, glowY);
@@ -46,5 +50,5 @@ public static class Tilework
                 canvas.Restore();
             }
         }
-    });
+    }
 }

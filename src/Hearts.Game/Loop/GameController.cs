@@ -4,7 +4,8 @@ using Microsoft.Extensions.Logging;
 namespace Hearts.Game.Loop;
 
 /// <summary>Builds the system tree once, and runs it in every frame.</summary>
-public sealed partial class GameController(GameSettings settings, IServerLink server) : Service<GameController>, IUpdatable
+public sealed partial class GameController(GameSettings settings, IServerLink server)
+    : Service<GameController>, IUpdatable
 {
     private readonly Action<Exception> report = Device.Current.Report;
 
@@ -69,7 +70,8 @@ public sealed partial class GameController(GameSettings settings, IServerLink se
     {
         system = new AllFeature();
         system.Initialize(report);
-        Log.LogInformation("Version {Version} started with {Count} systems.", AppInfo.Version, system.Flatten().Count());
+        Log.LogInformation(
+            "Version {Version} started with {Count} systems.", AppInfo.Version, system.Flatten().Count());
         Add(PrivacyPolicyStage);
         if (!Prefs.HasKey(PrefsKeys.PrivacyPolicy))
         {

@@ -26,13 +26,17 @@ public abstract class GameView(params IEnumerable<Node> children) : Node(childre
     }
 }
 
-/// <summary>A view of which each device has exactly one, reached from anywhere through <see cref="instance"/>.</summary>
+/// <summary>
+/// A view of which each device has exactly one, reached from anywhere through <see cref="instance"/>.
+/// </summary>
 public abstract class Service<TSelf> : GameView
     where TSelf : Service<TSelf>
 {
     protected Service(params IEnumerable<Node> children)
         : base(children) => Device.Current.Publish((TSelf)this);
 
-    /// <summary>The instance of the device whose frame is running. All of them exist by the time that any view wakes.</summary>
+    /// <summary>
+    /// The instance of the device whose frame is running. All of them exist by the time that any view wakes.
+    /// </summary>
     public static TSelf instance => Device.Current.Get<TSelf>();
 }

@@ -12,7 +12,8 @@ public sealed class HostileGuestTests : IDisposable
 
     private static readonly string[] Words =
     [
-        "", "0", "1", "2", "3", "4", "5", "13", "36", "51", "52", "100", "2147483647", "99999999999", " 1", "٣", "P", "B",
+        "", "0", "1", "2", "3", "4", "5", "13", "36", "51", "52", "100", "2147483647",
+        "99999999999", " 1", "٣", "P", "B",
         "o", "p", "True", "False", "Ready", "Master", "OpenSit", "ContainedWithBotSit", "BOTUNIQUEID", "سلام\n", "😀",
     ];
 

@@ -42,7 +42,8 @@ public sealed class LoopTests
         using var game = new TestDevice();
         game.Click("Menu.Offline");
         game.Run(3);
-        game.Game.isEndStep = game.Game.isPassAnimation = game.Game.isReadyForPass = game.Core.isAllPlayersPressedPass = true;
+        game.Game.isEndStep =
+            game.Game.isPassAnimation = game.Game.isReadyForPass = game.Core.isAllPlayersPressedPass = true;
         game.Press(Key.Escape);
         game.Click("QuitGame.Yes");
         game.Step();
@@ -50,7 +51,8 @@ public sealed class LoopTests
         var (table, core) = (game.Game, game.Core);
         Assert.True(core.isOnMainMenu);
         Assert.Empty(table.GetGroup(GameMatcher.AnyOf(GameMatcher.Card, GameMatcher.PlayerId, GameMatcher.Round)));
-        Assert.DoesNotContain(true, (bool[])[table.isEndStep, table.isPassAnimation, table.isReadyForPass, table.isStartRound]);
+        Assert.DoesNotContain(
+            true, (bool[])[table.isEndStep, table.isPassAnimation, table.isReadyForPass, table.isStartRound]);
         Assert.DoesNotContain(true, (bool[])[core.isOfflineMatch, core.isOnPassingPanel, core.isAllPlayersPressedPass]);
     }
 
@@ -80,11 +82,14 @@ public sealed class LoopTests
     public void The_game_starts_and_deals_whatever_nonsense_every_key_holds(object nonsense)
     {
         var type = typeof(PrefsKeys);
-        var keys = type.GetFields().Select(field => field.GetValue(null)).Concat(type.GetProperties().Select(key => key.GetValue(null)));
+        var keys = type.GetFields().Select(field => field.GetValue(null)).Concat(
+            type.GetProperties().Select(key => key.GetValue(null)));
         using var game = new TestDevice(new()
         {
             Stored = prefs => keys.Cast<string>().ToList().ForEach(
-                nonsense is int number ? key => prefs.SetInt(key, number) : key => prefs.SetString(key, (string)nonsense)),
+                nonsense is int number
+                    ? key => prefs.SetInt(key, number)
+                    : key => prefs.SetString(key, (string)nonsense)),
         });
         game.Run(3);
         game.Get<InputService>().OnOfflineGameClicked();

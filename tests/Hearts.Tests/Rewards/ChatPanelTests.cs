@@ -85,7 +85,8 @@ public sealed class ChatPanelTests
         game.ClickAt(game.Aim(phrase)!.Value);
 
         Assert.False(game.IsOpen("Chat"));
-        Assert.Contains(game.Find<Node>("Bubble.Bot.Phrase").Subtree(), node => (node as Label)?.Text == phrase.MyText.Text);
+        Assert.Contains(
+            game.Find<Node>("Bubble.Bot.Phrase").Subtree(), node => (node as Label)?.Text == phrase.MyText.Text);
     }
 
     private static List<int> StickersInChat(TestDevice game) =>

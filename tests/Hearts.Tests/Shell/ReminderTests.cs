@@ -7,7 +7,8 @@ public sealed class ReminderTests
     [InlineData(22, 0, true, new[] { 86_400, 57_600, 4_968_000 })]
     [InlineData(13, 59, true, new[] { 28_860, 60, 4_968_000 })]
     [InlineData(0, 0, false, new[] { 79_200, 4_968_000 })]
-    public void Going_to_the_background_schedules_the_reminders_once(int hour, int minute, bool hasDailyReward, int[] delays)
+    public void Going_to_the_background_schedules_the_reminders_once(
+        int hour, int minute, bool hasDailyReward, int[] delays)
     {
         using var game = new TestDevice();
         game.World.Now = game.World.Now.Date + new TimeSpan(hour, minute, 20);
@@ -19,7 +20,9 @@ public sealed class ReminderTests
 
         game.Get<NotificationService>().SetNotifications();
         game.Device.SetBackground(true);
-        Assert.Equal(delays, game.Device.Notifications.Pending.Select(reminder => (int)(reminder.Due - game.World.Now).TotalSeconds));
+        Assert.Equal(
+            delays,
+            game.Device.Notifications.Pending.Select(reminder => (int)(reminder.Due - game.World.Now).TotalSeconds));
         game.Device.SetBackground(false);
         Assert.Empty(game.Device.Notifications.Pending);
     }

@@ -42,7 +42,8 @@ public sealed class SettingsTests
 
         game.Restart();
         string[] switches = ["Sound", "Music", "Notifications", "BadWords", "Drag"];
-        Assert.Equal([false, true, false, true, false], switches.Select(name => game.Find<Toggle>($"Settings.{name}").IsOn));
+        Assert.Equal(
+            [false, true, false, true, false], switches.Select(name => game.Find<Toggle>($"Settings.{name}").IsOn));
         Assert.Equal(0, game.Device.Audio.MasterVolume);
     }
 
@@ -67,8 +68,10 @@ public sealed class SettingsTests
         game.Click("Contact.Mail");
         game.Get<ContactUsService>().OpenMessenger();
 
-        var subject = $"Contact%20Corvane%20Support{game.Core.cloudEntity!.cloudId.value}%3C---%20DO%20NOT%20DELETE%20THIS";
-        Assert.Equal([$"mailto:help@example.org?subject={subject}&body=Enter%20Text%20Here%3A"], game.Platform.OpenedLinks);
+        var subject =
+            $"Contact%20Corvane%20Support{game.Core.cloudEntity!.cloudId.value}%3C---%20DO%20NOT%20DELETE%20THIS";
+        Assert.Equal(
+            [$"mailto:help@example.org?subject={subject}&body=Enter%20Text%20Here%3A"], game.Platform.OpenedLinks);
         Assert.True(game.IsOpen("NoAddress"));
     }
 }

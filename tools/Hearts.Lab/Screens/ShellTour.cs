@@ -81,7 +81,8 @@ internal sealed class ShellTour : ITour
         }
 
         game.Server.Operate("title", "remove", "StoreUpdate");
-        game.Server.Operate("user", "set", game.Id(), "Ban", $"{InvariantText.Date(game.World.Now.AddHours(60))}-توهین به بازیکنان");
+        game.Server.Operate(
+            "user", "set", game.Id(), "Ban", $"{InvariantText.Date(game.World.Now.AddHours(60))}-توهین به بازیکنان");
         game.Restart();
         camera.Shoot(game, "ban");
     }

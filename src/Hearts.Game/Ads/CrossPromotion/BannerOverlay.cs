@@ -26,7 +26,9 @@ public sealed class BannerOverlay : Box
 
     public void Hide() => IsActive = false;
 
-    /// <summary>Once it has been made smaller than the screen, fills it in and moves the close button onto it.</summary>
+    /// <summary>
+    /// Once it has been made smaller than the screen, fills it in and moves the close button onto it.
+    /// </summary>
     public void BecomeStrip()
     {
         Surface = new Surface(Palette.Midnight, 0);

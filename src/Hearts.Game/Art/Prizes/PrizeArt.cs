@@ -58,7 +58,8 @@ public static class PrizeArt
     public static Sprite BadgeFrame { get; } =
         Medallion(points: 12, Gold, Brass, field: [Sky, Palette.Cobalt, Lapis]);
 
-    private static Sprite Medallion(int points, SKColor rim, SKColor shade, SKColor[] field) => new(Size, Size, painter =>
+    private static Sprite Medallion(
+        int points, SKColor rim, SKColor shade, SKColor[] field) => new(Size, Size, painter =>
     {
         using var star = Ornaments.Star(points, Radius - 4, 0.83f);
         painter.Canvas.DrawPath(star, painter.Gradient(new(0, -Radius), new(0, Radius), rim, rim.Mixed(shade, 0.7f)));

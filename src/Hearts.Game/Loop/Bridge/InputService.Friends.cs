@@ -16,7 +16,11 @@ public sealed partial class InputService
     public void OnFriendRemoveDeclineClickedAction() => NewEvent().isDeclinedRemoveOnlineFriend = true;
 
     public void OnNotifyFriendClickedAction(
-        int id, string FriendOnSignalId, string NotificationMessage, string NotificationTitle, string NotificationPayload) =>
+        int id,
+        string FriendOnSignalId,
+        string NotificationMessage,
+        string NotificationTitle,
+        string NotificationPayload) =>
         NewEvent().AddOnRequestNotifyOnlineFriendClicked(
             id, FriendOnSignalId, NotificationMessage, NotificationTitle, NotificationPayload);
 

@@ -13,7 +13,8 @@ internal sealed class LogViewer : Node
     {
         var panel = new Dialog("Log", "Log", lines) { Layer = Layers.Debug, FrameWidth = Dialog.FullWidth };
         panel.Opening += Fill;
-        Add(Ui.IconButton("Debug.Log", Sprite.Icon("terminal-window"), panel.OpenPanel).At(-480, 650).OnLayer(Layers.Debug));
+        Add(Ui.IconButton("Debug.Log", Sprite.Icon("terminal-window"), panel.OpenPanel)
+            .At(-480, 650).OnLayer(Layers.Debug));
         Add(panel);
     }
 
@@ -28,7 +29,8 @@ internal sealed class LogViewer : Node
                 LogLevel.Warning => Palette.Saffron,
                 _ => Palette.Ivory,
             };
-            lines.Content.Add(Ui.ListRow(new Label(TestViews.Style.In(colour)) { Text = text, Align = Align.End, Grows = true }));
+            lines.Content.Add(
+                Ui.ListRow(new Label(TestViews.Style.In(colour)) { Text = text, Align = Align.End, Grows = true }));
         }
     }
 }

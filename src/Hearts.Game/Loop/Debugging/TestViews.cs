@@ -1,6 +1,8 @@
 namespace Hearts.Game.Loop;
 
-/// <summary>Small labels that follow the turn, the roles of the trick and the seed. They are kept up in any mode.</summary>
+/// <summary>
+/// Small labels that follow the turn, the roles of the trick and the seed. They are kept up in any mode.
+/// </summary>
 public sealed class TestViews : Service<TestViews>,
     IAnyTurnListener, IAnyLastStepListener, IAnyLastStepRemovedListener, IAnyFirstStepListener,
     IAnyFirstStepRemovedListener, IAnyCollectRemovedListener, IAnyCollectorListener, IAnyAgreedSeedListener
@@ -18,7 +20,10 @@ public sealed class TestViews : Service<TestViews>,
             ("Collect", CollectText), ("Collector", CollectorText), ("Seed", SeedText),
         ];
         var rows = readings.Select(reading =>
-            new Row(reading.Value, new Label(Style.In(Palette.Mist)) { Text = reading.Name }) { Spacing = Theme.SmallGap });
+            new Row(reading.Value, new Label(Style.In(Palette.Mist)) { Text = reading.Name })
+            {
+                Spacing = Theme.SmallGap,
+            });
         Add(new Column(rows)
         {
             Surface = Theme.Well with { Radius = Theme.SmallGap },

@@ -9,7 +9,9 @@ public sealed class AppLifeCycleService : Service<AppLifeCycleService>
     private const float intervalPingTime = 5;
     private const float PauseBeforePing = 1;
 
-    /// <summary>Checks overlap. This many routines take turns, so that an idle game never has to make a new one.</summary>
+    /// <summary>
+    /// Checks overlap. This many routines take turns, so that an idle game never has to make a new one.
+    /// </summary>
     private const int Checkers = (int)((PauseBeforePing + timeOutTime) / intervalPingTime) + 1;
 
     /// <summary>The result of the check that ended last.</summary>

@@ -51,7 +51,9 @@ public class Dialog : MyCustomPanel
     /// <summary>What the close button does in place of closing the panel.</summary>
     public Action? CloseAction { get; set; }
 
-    /// <summary>Adds a button at the bottom that closes the panel and then acts. Buttons line up from the right.</summary>
+    /// <summary>
+    /// Adds a button at the bottom that closes the panel and then acts. Buttons line up from the right.
+    /// </summary>
     /// <param name="name">The button is named after the panel: "Panel.name".</param>
     public MyCustomButton AddButton(string name, string caption, Tone tone, Action? action = null)
     {

@@ -17,7 +17,8 @@ public class MyCustomPanel : Node
 {
     private const float BackdropSeconds = 0.2f;
 
-    private readonly Box backdrop = new() { Surface = new Surface(Palette.Midnight, 0), Size = SceneTree.Size, Alpha = 0 };
+    private readonly Box backdrop =
+        new() { Surface = new Surface(Palette.Midnight, 0), Size = SceneTree.Size, Alpha = 0 };
     private Routine? delayedOpening;
 
     public MyCustomPanel(string name, Node body)

@@ -12,10 +12,12 @@ public static class Ui
     public static Picture Icon(Sprite icon, float size, SKColor colour) => new(icon, size) { Tint = colour };
 
     /// <summary>Centred text that wraps to the width of the column that it stands in.</summary>
-    public static Label Paragraph(string text, TextStyle? style = null) => new Label(text, style ?? Theme.Body).Stretched();
+    public static Label Paragraph(string text, TextStyle? style = null) =>
+        new Label(text, style ?? Theme.Body).Stretched();
 
     /// <summary>One line, at the right of the room that its row leaves it, which shrinks rather than breaks.</summary>
-    public static Label Line(string text, TextStyle style) => new(text, style) { Grows = true, Wraps = false, Align = Align.Start };
+    public static Label Line(string text, TextStyle style) =>
+        new(text, style) { Grows = true, Wraps = false, Align = Align.Start };
 
     /// <summary>Empty room; without a size, all that its row or column has left.</summary>
     public static Node Space(float size = 0) => new() { Size = new Vector2(size), Grows = size == 0 };
@@ -45,18 +47,21 @@ public static class Ui
         Height = 64,
     };
 
-    public static CaptionButton Button(string name, string caption, Tone tone, Action? onClick = null, Sprite? icon = null) =>
+    public static CaptionButton Button(
+        string name, string caption, Tone tone, Action? onClick = null, Sprite? icon = null) =>
         new CaptionButton(name, caption, tone, icon).OnClick(onClick);
 
     /// <summary>A round, dark button with a white icon.</summary>
-    public static MyCustomButton IconButton(string name, Sprite icon, Action? onClick = null, float size = Theme.Target) =>
+    public static MyCustomButton IconButton(
+        string name, Sprite icon, Action? onClick = null, float size = Theme.Target) =>
         new MyCustomButton(name, Icon(icon, size * 0.52f, Palette.Ivory)) { Surface = Theme.Chip }
             .Sized(size, size)
             .OnClick(onClick);
 
     /// <summary>One of the two faces of an on-off switch.</summary>
     public static Box Switch(bool isOn) => new Box(
-        new Box { Surface = new Surface(isOn ? Palette.Ivory : Palette.Mist, Theme.Round) }.Sized(56, 56).At(isOn ? -32 : 32, 0))
+        new Box { Surface = new Surface(isOn ? Palette.Ivory : Palette.Mist, Theme.Round) }
+            .Sized(56, 56).At(isOn ? -32 : 32, 0))
     {
         Surface = new Surface(isOn ? Palette.Turquoise : Palette.Midnight, Theme.Round)
             .Outlined(isOn ? Palette.Turquoise : Palette.Cobalt, 3),
@@ -75,7 +80,9 @@ public static class Ui
         where T : Button => button.With(it => it.Clicked += action);
 }
 
-/// <summary>A raised button with a caption and perhaps an icon. The caption shrinks to whatever size it is given.</summary>
+/// <summary>
+/// A raised button with a caption and perhaps an icon. The caption shrinks to whatever size it is given.
+/// </summary>
 public sealed class CaptionButton : MyCustomButton
 {
     private const float IconSize = 52;

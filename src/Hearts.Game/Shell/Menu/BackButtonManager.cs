@@ -1,7 +1,8 @@
 namespace Hearts.Game.Shell;
 
 /// <summary>The Escape key, and the two questions that it asks before quitting. It closes no panel.</summary>
-public sealed class BackButtonManager : Service<BackButtonManager>, IUpdatable, IAnyOnMainMenuListener, IAnyOnMainMenuRemovedListener
+public sealed class BackButtonManager
+    : Service<BackButtonManager>, IUpdatable, IAnyOnMainMenuListener, IAnyOnMainMenuRemovedListener
 {
     public BackButtonManager()
     {
@@ -10,7 +11,8 @@ public sealed class BackButtonManager : Service<BackButtonManager>, IUpdatable, 
         InGameAreYouSure.AddButton("No", "ادامه بازی", Theme.Teal);
         InGameAreYouSure.AddButton("Yes", "ترک میز", Theme.Red, QuitGame);
 
-        MenuAreYouSure = Add(new Notice("QuitApp", "خروج", Sprite.Emoji("waving-hand-default"), "از بازی خارج می‌شوید؟"));
+        MenuAreYouSure =
+            Add(new Notice("QuitApp", "خروج", Sprite.Emoji("waving-hand-default"), "از بازی خارج می‌شوید؟"));
         MenuAreYouSure.AddButton("No", "می‌مانم", Theme.Teal);
         MenuAreYouSure.AddButton("Yes", "خروج", Theme.Red, QuitApp);
     }

@@ -37,7 +37,12 @@ public sealed class MenuClass : Service<MenuClass>, IAnyStartListener
     }
 
     public MyCustomButton OnlineButton { get; } =
-        MenuArt.PlayButton("Menu.Online", "بازی آنلاین", "میز مبتدی و میز استاندارد", Theme.Gold, Sprite.Emoji("globe-with-meridians"));
+        MenuArt.PlayButton(
+            "Menu.Online",
+            "بازی آنلاین",
+            "میز مبتدی و میز استاندارد",
+            Theme.Gold,
+            Sprite.Emoji("globe-with-meridians"));
 
     public MyCustomButton FriendsGameButton { get; } =
         MenuArt.PlayButton("Menu.FriendsGame", "بازی با دوستان", "اتاق خصوصی", Theme.Teal, Sprite.Emoji("handshake"));
@@ -50,19 +55,24 @@ public sealed class MenuClass : Service<MenuClass>, IAnyStartListener
     public MyCustomButton DailyRewardButton { get; } =
         MenuArt.SideButton("Menu.DailyReward", "جایزه روزانه", Sprite.Emoji("wrapped-gift"));
 
-    public MyCustomButton RateUsButton { get; } = MenuArt.SideButton("Menu.RateUs", "امتیاز به ما", Sprite.Emoji("glowing-star"));
+    public MyCustomButton RateUsButton { get; } =
+        MenuArt.SideButton("Menu.RateUs", "امتیاز به ما", Sprite.Emoji("glowing-star"));
 
     public MyCustomButton LootBoxButton { get; } = MenuArt.SideButton("Menu.LootBox", "صندوق", ChestArt.Icon);
 
     public MyCustomButton HelpButton { get; } = MenuArt.SideButton("Menu.Help", "آموزش", Sprite.Emoji("open-book"));
 
-    public MyCustomButton CollectionButton { get; } = MenuArt.BarButton("Menu.Collection", "کلکسیون", Sprite.Icon("cards"));
+    public MyCustomButton CollectionButton { get; } =
+        MenuArt.BarButton("Menu.Collection", "کلکسیون", Sprite.Icon("cards"));
 
-    public MyCustomButton LeaderboardButton { get; } = MenuArt.BarButton("Menu.Leaderboard", "برترین‌ها", Sprite.Icon("trophy"));
+    public MyCustomButton LeaderboardButton { get; } =
+        MenuArt.BarButton("Menu.Leaderboard", "برترین‌ها", Sprite.Icon("trophy"));
 
-    public MyCustomButton AchievementsButton { get; } = MenuArt.BarButton("Menu.Achievements", "دستاوردها", Sprite.Icon("medal"));
+    public MyCustomButton AchievementsButton { get; } =
+        MenuArt.BarButton("Menu.Achievements", "دستاوردها", Sprite.Icon("medal"));
 
-    public MyCustomButton StatisticsButton { get; } = MenuArt.BarButton("Menu.Statistics", "آمار", Sprite.Icon("chart-bar"));
+    public MyCustomButton StatisticsButton { get; } =
+        MenuArt.BarButton("Menu.Statistics", "آمار", Sprite.Icon("chart-bar"));
 
     public MyCustomButton FriendsButton { get; } = MenuArt.BarButton("Menu.Friends", "دوستان", Sprite.Icon("users"));
 

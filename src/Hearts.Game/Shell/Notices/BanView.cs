@@ -5,7 +5,8 @@ public sealed class BanView : GameView, IAnyBanListener
 {
     private readonly Label ReasonLabel = new Label(Theme.Strong).Sized(740, 150);
     private readonly Label ExpirationText = new(Theme.Title.In(Palette.Saffron));
-    private readonly Notice Panel = new("Ban", "حساب مسدود", Sprite.Emoji("no-entry"), "حساب شما به این دلیل مسدود شده است:")
+    private readonly Notice Panel = new(
+        "Ban", "حساب مسدود", Sprite.Emoji("no-entry"), "حساب شما به این دلیل مسدود شده است:")
     {
         Layer = Layers.Barriers,
         HasCloseButton = false,

@@ -4,7 +4,10 @@ namespace Hearts.Game.Shell;
 public sealed class NoInternetView : GameView, IAnyNoInternetListener
 {
     private readonly Notice NoNetCustomPanel = new Notice(
-        "NoInternet", "اتصال برقرار نیست", Sprite.Emoji("satellite-antenna"), "به سرور بازی دسترسی نداریم. اتصالتان را بررسی کنید و کمی بعد دوباره امتحان کنید.")
+        "NoInternet",
+        "اتصال برقرار نیست",
+        Sprite.Emoji("satellite-antenna"),
+        "به سرور بازی دسترسی نداریم. اتصالتان را بررسی کنید و کمی بعد دوباره امتحان کنید.")
         .WithOk();
 
     public NoInternetView() => Add(NoNetCustomPanel);

@@ -8,13 +8,15 @@ public sealed class PrivacyNotice : Notice
             "Privacy",
             "حریم خصوصی",
             Sprite.Emoji("locked-with-key"),
-            "به بازی دل خوش آمدید!\nنام، پیشرفت و فهرست دوستانتان روی سرور بازی نگه‌داری می‌شود تا جدول‌ها و بازی با دوستان کار کند. "
+            "به بازی دل خوش آمدید!\nنام، "
+            + "پیشرفت و فهرست دوستانتان روی سرور بازی نگه‌داری می‌شود تا جدول‌ها و بازی با دوستان کار کند. "
             + "آمار استفاده فقط روی همین دستگاه می‌ماند.")
     {
         // The first-run choice waits behind it, out of sight.
         (HasCloseButton, BlackImageTransparency, PanelOpenAnimation) = (false, 1, OpeningEnum.Fade);
         BlackImage!.Add(new Picture(Tilework.LapisWall));
-        Content.Add(Ui.Button("Privacy.Page", "متن کامل سیاست حریم خصوصی", Theme.Blue, readMore).Sized(620, Theme.Target));
+        Content.Add(
+            Ui.Button("Privacy.Page", "متن کامل سیاست حریم خصوصی", Theme.Blue, readMore).Sized(620, Theme.Target));
         AddButton("Accept", "می‌پذیرم", Theme.Gold, accept);
     }
 }

@@ -2,17 +2,25 @@ namespace Hearts.Game.Shell;
 
 /// <summary>Tells of a newer version, which the server either offers or demands.</summary>
 public sealed class UpdateView : GameView,
-    IAnyForceUpdateListener, IAnyForceUpdateRemovedListener, IAnyOptionalUpdateListener, IAnyOptionalUpdateRemovedListener
+    IAnyForceUpdateListener, IAnyForceUpdateRemovedListener,
+    IAnyOptionalUpdateListener, IAnyOptionalUpdateRemovedListener
 {
     private readonly Notice ForcedUpdatePanel = new(
-        "ForcedUpdate", "به‌روزرسانی", Sprite.Emoji("rocket"), "این نسخه دیگر پشتیبانی نمی‌شود. برای ادامه، نسخه تازه را نصب کنید.")
+        "ForcedUpdate",
+        "به‌روزرسانی",
+        Sprite.Emoji("rocket"),
+        "این نسخه دیگر پشتیبانی نمی‌شود. برای ادامه، نسخه تازه را نصب کنید.")
     {
         Layer = Layers.Barriers,
         HasCloseButton = false,
     };
 
     private readonly Notice OptionalUpdatePanel =
-        new("OptionalUpdate", "نسخه تازه", Sprite.Emoji("sparkles"), "نسخه تازه‌ای از بازی آماده است. دریافتش می‌کنید؟");
+        new(
+            "OptionalUpdate",
+            "نسخه تازه",
+            Sprite.Emoji("sparkles"),
+            "نسخه تازه‌ای از بازی آماده است. دریافتش می‌کنید؟");
 
     public UpdateView()
     {

@@ -30,14 +30,22 @@ public sealed class NotificationService : Service<NotificationService>
         }
 
         var variant = Rng.Range(0, NightsNotificationBodyString.Count);
-        Remind(SecondsUntil(BedtimeHour), NightsNotificationTitleString[variant], NightsNotificationBodyString[variant]);
+        Remind(
+            SecondsUntil(BedtimeHour), NightsNotificationTitleString[variant], NightsNotificationBodyString[variant]);
         if (Prefs.HasKey(PrefsKeys.DailyRewardReceivedTime))
         {
             var amount = core.hasCurrentValueOfDailyReward ? core.currentValueOfDailyReward.Value.ToText() : "";
-            Remind(SecondsUntil(DailyRewardHour), DailyRewardNotificationTitleString, DailyRewardNotificationBodyString + amount);
+            Remind(
+                SecondsUntil(DailyRewardHour),
+                DailyRewardNotificationTitleString,
+                DailyRewardNotificationBodyString + amount);
         }
 
-        Remind(LongAbsenceSeconds, LongAbsenceNotificationTitleString, LongAbsenceNotificationBodyString, NotificationRepeat.Weekly);
+        Remind(
+            LongAbsenceSeconds,
+            LongAbsenceNotificationTitleString,
+            LongAbsenceNotificationBodyString,
+            NotificationRepeat.Weekly);
     }
 
     public void ScheduleLocalNotification(
@@ -66,7 +74,9 @@ public sealed class NotificationService : Service<NotificationService>
         };
     }
 
-    /// <summary>From the current minute to the next time that the hour strikes; a whole day if it is striking now.</summary>
+    /// <summary>
+    /// From the current minute to the next time that the hour strikes; a whole day if it is striking now.
+    /// </summary>
     private static int SecondsUntil(int hour)
     {
         var now = Time.Now;

@@ -36,11 +36,12 @@ public sealed class FirstTimeSettingView : GameView,
     {
         TapStage = Stage(TapAnimator, "روی کارت کلیک کنید تا بازی شود.");
         DragStage = Stage(DragAnimator, "کارت را بگیرید و به وسط میز بکشید.").Hidden();
+        var question = Ui.Paragraph("کارت‌ها را چطور بازی می‌کنید؟", Theme.Heading);
         var choice = new Tabs("FirstRun.Way", new Label("با کلیک", Theme.Strong), new Label("با کشیدن", Theme.Strong));
         choice.Changed += index => InputService.instance.OnFirstTimeSettingDragClicked(on: index == 1);
 
         // Above the tutorial's offer, which may arrive while this is being answered.
-        Panel = Add(new Dialog("FirstRun", "روش بازی", Ui.Paragraph("کارت‌ها را چطور بازی می‌کنید؟", Theme.Heading), choice)
+        Panel = Add(new Dialog("FirstRun", "روش بازی", question, choice)
         {
             Layer = Layers.Panels + 2,
             HasCloseButton = false,

@@ -24,8 +24,10 @@ public sealed class SettingsView : GameView,
     {
         sound = Toggle("Sound", SoundOnStage, SoundOffStage, input => input.OnSettingSoundClickedAction());
         music = Toggle("Music", MusicOnStage, MusicOffStage, input => input.OnSettingMusicClickedAction());
-        notifications = Toggle("Notifications", NotifOnStage, NotifOffStage, input => input.OnSettingNotifClickedAction());
-        badWords = Toggle("BadWords", BadWordsOnStage, BadWordsOffStage, input => input.OnSettingBadWordsClickedAction());
+        notifications =
+            Toggle("Notifications", NotifOnStage, NotifOffStage, input => input.OnSettingNotifClickedAction());
+        badWords =
+            Toggle("BadWords", BadWordsOnStage, BadWordsOffStage, input => input.OnSettingBadWordsClickedAction());
         dragCards = Toggle("Drag", DragCadsOnStage, DragCadsOffStage, input => input.OnSettingDragClickedAction());
 
         var contact = new ContactUsService();
@@ -37,7 +39,12 @@ public sealed class SettingsView : GameView,
             Setting(Sprite.Icon("bell"), "یادآورها", "وقتی پنجره بازی کوچک شده است", notifications),
             Setting(Sprite.Icon("smiley-angry"), "شوخی‌های تند", "نمایش کری‌ها و شکلک‌های تند", badWords),
             Setting(Sprite.Icon("hand-grabbing"), "کشیدن کارت", "بازی با کشیدن، به جای کلیک", dragCards),
-            Ui.Button("Settings.Contact", "ارتباط با ما", Theme.Teal, contact.Panel.OpenPanel, Sprite.Icon("envelope-simple")),
+            Ui.Button(
+                "Settings.Contact",
+                "ارتباط با ما",
+                Theme.Teal,
+                contact.Panel.OpenPanel,
+                Sprite.Icon("envelope-simple")),
             new Label($"نسخه {AppInfo.Version}", Theme.Hint)));
         Add(contact);
     }
@@ -76,7 +83,11 @@ public sealed class SettingsView : GameView,
 
     private static Row Setting(Sprite icon, string title, string detail, Toggle toggle) => Ui.ListRow(
         Ui.Icon(icon, 64, Palette.Saffron),
-        new Column(new Label(title, Theme.Strong), new Label(detail, Theme.Hint.Sized(28))) { Align = Align.Start, Spacing = -6 },
+        new Column(new Label(title, Theme.Strong), new Label(detail, Theme.Hint.Sized(28)))
+        {
+            Align = Align.Start,
+            Spacing = -6,
+        },
         Ui.Space(),
         toggle);
 

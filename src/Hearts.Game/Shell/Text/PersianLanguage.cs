@@ -16,7 +16,8 @@ public sealed class PersianLanguage : Service<PersianLanguage>
     public void AddPersianTexts() => PersianTexts.AddRange(Device.Current.Scene.Root.Subtree().OfType<Label>());
 
     /// <summary>Turns the Arabic yeh, plain and final, into the Persian one.</summary>
-    public static void FixYeh(Label label) => label.Text = label.Text.Replace('\u064a', '\u06cc').Replace('\ufef2', '\ufbfd');
+    public static void FixYeh(Label label) =>
+        label.Text = label.Text.Replace('\u064a', '\u06cc').Replace('\ufef2', '\ufbfd');
 
     public void Fix() => PersianTexts.ForEach(FixYeh);
 

@@ -10,7 +10,8 @@ internal static class Illustrations
     private static readonly SKColor Unplayable = Colours.Rgb(0x999999);
 
     /// <summary>A piece of card table.</summary>
-    public static Surface Baize { get; } = new(Colours.Rgb(0x0f766f), Theme.Radius) { FillBottom = Colours.Rgb(0x09484a) };
+    public static Surface Baize { get; } =
+        new(Colours.Rgb(0x0f766f), Theme.Radius) { FillBottom = Colours.Rgb(0x09484a) };
 
     public static Picture Card(int id, float width) =>
         new(CardArt.Face(id), width, width * CardArt.SpriteSize.Y / CardArt.SpriteSize.X);
@@ -19,7 +20,8 @@ internal static class Illustrations
     public static Node Fan(int[] cards, int[]? raised = null, int[]? greyed = null) => new(cards.Select((id, index) =>
     {
         var offset = index - ((cards.Length - 1) / 2f);
-        var card = Card(id, FanCardWidth).At(offset * FanStep, (offset * offset * 4) - (raised?.Contains(id) == true ? 56 : 0));
+        var card = Card(id, FanCardWidth).At(
+            offset * FanStep, (offset * offset * 4) - (raised?.Contains(id) == true ? 56 : 0));
         card.Rotation = offset * FanTilt;
         card.Tint = greyed?.Contains(id) == true ? Unplayable : SKColors.White;
         return card;

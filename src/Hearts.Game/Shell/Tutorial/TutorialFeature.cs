@@ -14,7 +14,8 @@ public sealed class CreateTutorialDeclinedWithClickedSystem(Contexts contexts)
     protected override void Execute(CoreEntity click) => core.isTutorialDeclined = true;
 }
 
-public sealed class LoadTutorialSystem(Contexts contexts) : CoreReactiveSystem(contexts, CoreMatcher.CloudAuthenticate.Added())
+public sealed class LoadTutorialSystem(Contexts contexts)
+    : CoreReactiveSystem(contexts, CoreMatcher.CloudAuthenticate.Added())
 {
     protected override bool Filter(CoreEntity account) => account.isCloudAuthenticate;
 
@@ -44,7 +45,10 @@ public sealed class TutorialView : GameView, IAnyShowTutorialListener, IAnyTutor
 {
     private readonly TutorialPages pages = new();
     private readonly Notice TutorialPanel = new(
-        "TutorialOffer", "آموزش", Sprite.Emoji("open-book"), "تازه با بازی دل آشنا شده‌اید؟\nقانون‌هایش را در یک دقیقه یاد بگیرید.")
+        "TutorialOffer",
+        "آموزش",
+        Sprite.Emoji("open-book"),
+        "تازه با بازی دل آشنا شده‌اید؟\nقانون‌هایش را در یک دقیقه یاد بگیرید.")
     {
         Layer = Layers.Panels + 1,
     };
@@ -52,7 +56,8 @@ public sealed class TutorialView : GameView, IAnyShowTutorialListener, IAnyTutor
     public TutorialView()
     {
         TutorialPanel.AddButton("Accept", "یادم بده", Theme.Gold, pages.OpenPanel);
-        TutorialPanel.AddButton("Decline", "بلدم، دیگر نپرس", Theme.Blue, () => InputService.instance.OnTutorialDeclineClicked());
+        TutorialPanel.AddButton(
+            "Decline", "بلدم، دیگر نپرس", Theme.Blue, () => InputService.instance.OnTutorialDeclineClicked());
         AddAll(TutorialPanel, pages);
     }
 

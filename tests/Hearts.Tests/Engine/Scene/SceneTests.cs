@@ -40,7 +40,8 @@ public sealed class SceneTests
     [Fact]
     public void Only_a_visible_change_asks_for_a_redraw()
     {
-        var (shown, hidden) = (bare.Add(new Label("a", BareDevice.Type)), bare.Add(new Label("b", BareDevice.Type).Hidden()));
+        var (shown, hidden) =
+            (bare.Add(new Label("a", BareDevice.Type)), bare.Add(new Label("b", BareDevice.Type).Hidden()));
         using var surface = SKSurface.Create(new SKImageInfo(54, 96));
         using var renderer = new SceneRenderer(bare.Device.Scene, bare.Device.Report);
         renderer.Draw(surface.Canvas, new Viewport(54, 96));

@@ -15,7 +15,8 @@ public sealed class StorageTests
 
         var second = new BareDevice(folder).Device;
         Assert.Equal((-7, "علی \"5\""), (second.Preferences.GetInt("number"), second.Preferences.GetString("text")));
-        Assert.Equal((3, "none"), (second.Preferences.GetInt("text", 3), second.Preferences.GetString("number", "none")));
+        Assert.Equal(
+            (3, "none"), (second.Preferences.GetInt("text", 3), second.Preferences.GetString("number", "none")));
         Assert.Equal(identity, second.Identity);
         if (!OperatingSystem.IsWindows())
         {
@@ -32,10 +33,14 @@ public sealed class StorageTests
     [InlineData("")]
     public void An_unreadable_file_is_kept_aside_and_the_player_is_told(string content)
     {
-        var folder = new MemoryFolder { Files = { [Preferences.FileName] = content, [Preferences.FileName + ".unreadable-1"] = "older" } };
+        var folder = new MemoryFolder();
+        folder.Write(Preferences.FileName, content);
+        folder.Write(Preferences.FileName + ".unreadable-1", "older");
         using var game = new TestDevice(new() { Folder = folder, IsFirstRun = true });
         Assert.True(game.IsOpen("UnreadableData"));
-        Assert.Equal(("older", content), (folder.Read(Preferences.FileName + ".unreadable-1"), folder.Read(Preferences.FileName + ".unreadable-2")));
+        Assert.Equal(
+            ("older", content),
+            (folder.Read(Preferences.FileName + ".unreadable-1"), folder.Read(Preferences.FileName + ".unreadable-2")));
     }
 
     [Fact]
