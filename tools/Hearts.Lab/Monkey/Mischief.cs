@@ -37,7 +37,7 @@ internal sealed class Mischief(TestDevice game, Hand hand, int seed)
 
     private double Seconds => secondsBeforeLaunch + game.Elapsed;
 
-    public void MakeFor(double seconds)
+    public void MakeUntil(double seconds)
     {
         (int Weight, Action Act)[] repertoire =
         [

@@ -3,18 +3,25 @@ namespace Hearts.Lab.Monkey;
 internal sealed class MonkeyVerb : IVerb
 {
     private const int SecondsInMinute = 60;
+    private const int MinutesBetweenCensuses = 20;
 
     public string Usage => "monkey [--minutes M] [--seed S] [--picture FILE]";
 
     public void Run(Arguments arguments)
     {
-        var seed = arguments.Number("seed", 1);
+        var (minutes, seed) = (arguments.Number("minutes", 10), arguments.Number("seed", 1));
         using var game = new TestDevice(new() { Seed = seed, IsFirstRun = true });
         var hand = new Hand(game, seed);
         var monkey = new Mischief(game, hand, seed);
         try
         {
-            monkey.MakeFor(arguments.Number("minutes", 10) * SecondsInMinute);
+            for (var minute = 0; minute < minutes;)
+            {
+                minute = Math.Min(minutes, minute + MinutesBetweenCensuses);
+                monkey.MakeUntil(minute * SecondsInMinute);
+                Census.Report($"Minute {minute}", game);
+            }
+
             new Homecoming(game, hand, seed).PlayAnOfflineGame();
         }
         catch

@@ -6,6 +6,7 @@ namespace Hearts.Lab.SelfPlay;
 internal sealed class PlayVerb : IVerb
 {
     private const int PlentyOfCredit = 1_000_000;
+    private const int GamesBetweenCensuses = 10;
 
     public string Usage => "play [--mode offline|normal|standard] [--games N] [--seed S]";
 
@@ -29,6 +30,10 @@ internal sealed class PlayVerb : IVerb
             var rounds = recorder.Records.FindAll(record => record.Game == recorder.Game);
             rounds.ForEach(Output.Result);
             Referee.Check(rounds);
+            if (recorder.Game % GamesBetweenCensuses == 0)
+            {
+                Census.Report($"Game {recorder.Game}", device);
+            }
         }
 
         var points = recorder.Records.ConvertAll(Referee.Replay);
