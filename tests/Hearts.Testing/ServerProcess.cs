@@ -14,9 +14,13 @@ public sealed class ServerProcess : IDisposable
     {
         this.process = process;
         Address = address;
+        _ = FollowLog();
     }
 
     public Uri Address { get; }
+
+    /// <summary>The start of the first error that the server has logged, if any.</summary>
+    public string? LoggedError { get; private set; }
 
     public long PeakMemoryBytes
     {
@@ -34,8 +38,6 @@ public sealed class ServerProcess : IDisposable
         {
             if (line.Split(Announcement) is [_, var address])
             {
-                // A full pipe would stop the server.
-                _ = process.StandardOutput.BaseStream.CopyToAsync(Stream.Null);
                 return new ServerProcess(process, new Uri(address));
             }
         }
@@ -56,11 +58,29 @@ public sealed class ServerProcess : IDisposable
         return (process.ExitCode, string.Concat(printed).TrimEnd());
     }
 
-    public void Dispose()
+    public void Kill()
     {
         process.Kill();
         process.WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        Kill();
         process.Dispose();
+    }
+
+    // Reads to the end in any case, since a full pipe would stop the server.
+    private async Task FollowLog()
+    {
+        var log = process.StandardOutput;
+        while (await log.ReadLineAsync() is { } line)
+        {
+            if (line.Split(':')[0] is "fail" or "crit")
+            {
+                LoggedError ??= string.Join('\n', line, await log.ReadLineAsync(), await log.ReadLineAsync());
+            }
+        }
     }
 
     private static Process Launch(string[] args) =>

@@ -5,6 +5,9 @@ namespace Hearts.Lab;
 /// <summary>Account calls made by hand, with whatever token the caller chooses.</summary>
 internal static class AccountHttp
 {
+    public static HttpClient To(Uri server) =>
+        new(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = server };
+
     public static async Task<HttpResponseMessage> Post(this HttpClient http, AccountCall call)
     {
         using var request = new HttpRequestMessage(HttpMethod.Post, AccountCall.RoutePrefix + call.Operation);

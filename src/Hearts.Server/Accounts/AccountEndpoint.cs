@@ -23,7 +23,18 @@ public static class AccountEndpoint
         var turn = new SemaphoreSlim(1);
         server.MapPost(AccountCall.RoutePrefix + "{operation}", async http =>
         {
-            var call = await ReadCall(http.Request);
+            AccountCall call;
+            try
+            {
+                call = await ReadCall(http.Request);
+            }
+            catch (BadHttpRequestException broken)
+            {
+                // The sender's fault. Left alone it would be logged as the server's, with a stack trace each time.
+                http.Response.StatusCode = broken.StatusCode;
+                return;
+            }
+
             AccountReply reply;
             await turn.WaitAsync(http.RequestAborted);
             try

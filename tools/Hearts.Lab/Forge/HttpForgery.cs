@@ -6,7 +6,7 @@ using Hearts.Protocol.Accounts;
 namespace Hearts.Lab.Forge;
 
 /// <summary>
-/// Spoiled account calls and broken HTTP, against the server program. None may get a 5xx, be served without a token,
+/// Spoiled account calls and broken HTTP, against the server program. None may fail there, be served without a token,
 /// reveal what is private, or touch another account or what an administrator has set.
 /// </summary>
 internal sealed class HttpForgery(Uri server, Junk junk) : IDisposable
@@ -14,7 +14,7 @@ internal sealed class HttpForgery(Uri server, Junk junk) : IDisposable
     private const string Private = "confidential";
     private const string Ban = $"12/31/2030 18:00:00-{nameof(Ban)}";
 
-    private readonly HttpClient http = new() { BaseAddress = server };
+    private readonly HttpClient http = AccountHttp.To(server);
 
     public static async Task Run(int count, int seed, Tally tally)
     {
@@ -35,6 +35,7 @@ internal sealed class HttpForgery(Uri server, Junk junk) : IDisposable
         }
 
         DeviceState.RequireSame(before, await Operate("show", victim.AccountId));
+        Check.That(server.LoggedError is null, $"The server logged {server.LoggedError}");
         var after = await forgery.LogIn("forger");
         Check.That(
             after.UserData!.Where(data => UserKeys.Administrative.Contains(data.Key)).ToList() is [{ Value.Value: Ban }]

@@ -27,7 +27,7 @@ internal static class LineForgery
     {
         using var folder = new ScratchFolder();
         using var server = await ServerProcess.Start(folder.Path);
-        using var http = new HttpClient { BaseAddress = server.Address };
+        using var http = AccountHttp.To(server.Address);
         var bystander = await http.Ask(new DeviceLogin(Secret, Version, LoginParts.None), null);
         var forger = await http.Ask(new DeviceLogin("forger", Version, LoginParts.None), null);
         var room = new Bystander<RoomCommand, RoomNotice>(server.Address, Line.RoomsRoute);
@@ -61,6 +61,7 @@ internal static class LineForgery
 
         await room.Expect<RoomNotice.Written>(new RoomCommand.Write([]));
         await presence.Expect<PresenceNotice.Subscribed>(new PresenceCommand.Subscribe("Global"));
+        Check.That(server.LoggedError is null, $"The server logged {server.LoggedError}");
     }
 
     /// <summary>One connection: a few sound frames, and then a spoiled one. The first command greets.</summary>
@@ -85,7 +86,7 @@ internal static class LineForgery
         var sound = Encoding.UTF8.GetBytes(string.Concat(frames[..^1].Select(frame => frame + FrameEnd)));
 
         using var patience = new CancellationTokenSource(Patience);
-        using var socket = new ClientWebSocket();
+        using var socket = new ClientWebSocket { Options = { Proxy = null } };
         await socket.ConnectAsync(new UriBuilder(server) { Scheme = "ws", Path = route }.Uri, patience.Token);
         tally.Note(route);
         try

@@ -29,23 +29,17 @@ internal sealed class KillVerb : IVerb
         var writers = Enumerable.Range(0, Writers).Select(number => new AccountWriter($"writer {number}")).ToList();
         for (var kill = 0; kill <= times; kill++)
         {
-            using var http = new HttpClient();
-            Task writing;
-            using (var server = await ServerProcess.Start(serverFolder.Path))
+            using var server = await ServerProcess.Start(serverFolder.Path);
+            using var http = AccountHttp.To(server.Address);
+            await Task.WhenAll(writers.Select(writer => writer.CheckWhatWasKept(http)));
+            if (kill < times)
             {
-                http.BaseAddress = server.Address;
-                await Task.WhenAll(writers.Select(writer => writer.CheckWhatWasKept(http)));
-                if (kill == times)
-                {
-                    break;
-                }
-
                 Output.Progress($"Kill {kill + 1}");
-                writing = Task.WhenAll(writers.Select(writer => writer.WriteUntilCutOff(http)));
+                var writing = Task.WhenAll(writers.Select(writer => writer.WriteUntilCutOff(http)));
                 await game.RunAndKill(server.Address, TimeSpan.FromMilliseconds(random.Range(0, LongestLifeMs)));
+                server.Kill();
+                await writing;
             }
-
-            await writing;
         }
 
         Output.Result(new
