@@ -51,10 +51,10 @@ internal static class ContextualForms
         return shaped.ToString();
     }
 
-    // The hamza over a final heh is spelling rather than a diacritic, so it stays as part of its letter.
     public static char EasternFigure(char unit) =>
         char.IsAsciiDigit(unit) ? (char)(ArabicIndicZero + unit - '0') : unit;
 
+    // The hamza over a final heh is spelling rather than a diacritic, so it stays as part of its letter.
     private static string WithoutMarks(string line) =>
         string.Concat(line.Replace("ه\u0654", "ۀ").Where(unit => !IsDiacritic(unit) && !IsInvisibleControl(unit)));
 
@@ -117,8 +117,9 @@ internal static class ContextualForms
         'ۀ' => Tailless('\uFBA4'),
         'و' => Tailless('\uFEED'),
         'ى' => Tailless('\uFEEF'),
-        'ي' => Cursive('\uFEF1'),
-        'ی' => Cursive('\uFBFC'),
+
+        // Keyboards and stored names mix the two yehs, and Persian never dots one at the end of a word.
+        'ي' or 'ی' => Cursive('\uFBFC'),
         Tatweel or Joiner => new Forms(null, JoinsPrevious: true, JoinsNext: true),
         _ => default,
     };

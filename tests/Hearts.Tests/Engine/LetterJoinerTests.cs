@@ -11,6 +11,7 @@ public sealed class LetterJoinerTests
     [InlineData("سَلام", "\uFEE1\uFEFC\uFEB3")]
     [InlineData("لاله", "\uFEEA\uFEDF\uFEFB")]
     [InlineData("پیک", "\uFB8F\uFBFF\uFB58")]
+    [InlineData("قو\u064A عل\u064A", "\uFBFD\uFEE0\uFECB \uFBFC\uFEEE\uFED7")]
     [InlineData("دل", "\uFEDD\uFEA9")]
     [InlineData("می\u200Cبرم", "\uFEE1\uFEAE\uFE91\uFBFD\uFEE3")]
     [InlineData("نه\u0654", "\uFBA5\uFEE7")]

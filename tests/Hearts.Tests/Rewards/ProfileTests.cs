@@ -28,6 +28,7 @@ public sealed class ProfileTests
         game.Press(Key.Backspace);
         game.Press(Key.Enter);
         Assert.Equal(Name, game.Core.myName.Value);
+        Assert.Equal(Name, game.Get<ProfileView>().NameInputField.Text);
     }
 
     [Theory]

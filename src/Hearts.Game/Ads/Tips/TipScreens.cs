@@ -19,7 +19,7 @@ public abstract class TipScreen : MyCustomPanel
         (Layer, IsOpaque, BlackImageTransparency) = (Layers.Ads, true, 0);
         (PanelOpenAnimation, PanelCloseAnimation) = (OpeningEnum.Fade, OpeningEnum.Fade);
         Body.AddAll(
-            new Row(new Picture(Sprite.Emoji("light-bulb"), 72), new Label("نکتهٔ بازی", Theme.Title))
+            new Row(new Picture(Sprite.Emoji("light-bulb"), 72), new Label("نکته‌ی بازی", Theme.Title))
             {
                 Surface = Theme.Ribbon,
                 Spacing = Theme.SmallGap,
@@ -63,7 +63,7 @@ public sealed class TipPage : TipScreen
     public TipPage(Func<PlayingTip> nextTip)
         : base("Tip", nextTip) => Body.Add(new Row(
             Ui.Button("Tip.Continue", "ادامه", Theme.Gold, ClosePanel).Wide(440),
-            Ui.Button("Tip.Next", "یک نکتهٔ دیگر", Theme.Blue, OnNextClicked).Wide(440))
+            Ui.Button("Tip.Next", "یک نکته‌ی دیگر", Theme.Blue, OnNextClicked).Wide(440))
         { Spacing = Theme.WideGap }.At(0, 790));
 
     protected override void Present(PlayingTip tip) => Fan.Deal(tip, SecondsPerCard);

@@ -39,7 +39,7 @@ public sealed class LeaderboardView : Service<LeaderboardView>,
         var controls = new Row(partTabs, RefreshButton) { Spacing = Theme.Gap, Stretches = true };
         LeaderboardChosePanel = Add(new Dialog("Leaderboard", "برترین‌ها", boardTabs, explanation, lists, controls)
         {
-            FrameWidth = Dialog.FullWidth,
+            IsScreen = true,
             EventName = "LeaderboardPanel",
             IsShowingInterstitialSelfBannerOnClose = true,
         });

@@ -41,7 +41,7 @@ public sealed class RankView : Service<RankView>,
 
     public static IReadOnlyList<Sprite> DivisionSprites => RankArt.Divisions;
 
-    public RankPlate MenuPlate { get; } = new("Menu.Rank", 400, 88);
+    public RankPlate MenuPlate { get; } = new("Menu.Rank", 500, 120);
 
     public RankPlate ProfilePlate { get; } = new("Profile.Rank", 800, 150);
 

@@ -53,7 +53,7 @@ public sealed partial class StatisticsView
         tabs.Changed += page => (games.IsActive, cards.IsActive) = (page == 0, page == 1);
         panel = Add(new Dialog("Statistics", "آمار", tabs, games, cards.Hidden())
         {
-            FrameWidth = Dialog.FullWidth,
+            IsScreen = true,
             EventName = "StatisticsPanel",
             IsShowingInterstitialSelfBannerOnClose = true,
         });

@@ -30,7 +30,7 @@ public sealed class FriendsPanelView : Service<FriendsPanelView>,
             CanNotInviteFriendsCauseNoPermission,
             CanNotInviteFriendsCauseRoomFull);
         var list = new ScrollView(FriendsService.instance.Rows, FriendView.RowWidth, ListHeight);
-        MainPanel = Add(new Dialog("Friends", "دوستان") { FrameWidth = Dialog.FullWidth });
+        MainPanel = Add(new Dialog("Friends", "دوستان") { IsScreen = true });
         var add = Ui.Button("Friends.Add", "افزودن", Theme.Teal, AddFriend, Sprite.Icon("user-plus")).Sized(266, 110);
         MainPanel.Content.AddAll(
             new MyIdView("Friends.MyId", FriendView.RowWidth),

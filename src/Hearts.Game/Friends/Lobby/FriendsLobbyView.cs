@@ -37,7 +37,7 @@ public sealed class FriendsLobbyView : Service<FriendsLobbyView>,
         void Leave() => input.OnFriendsLobbyJoinOrLeaveClicked(false);
     }
 
-    public Dialog MainLobbyPanel { get; } = new("Lobby", "لابی دوستان") { FrameWidth = Dialog.FullWidth };
+    public Dialog MainLobbyPanel { get; } = new("Lobby", "لابی دوستان") { IsScreen = true };
 
     public MyCustomPanel JoiningLobbyPanel { get; } = new WaitingPanel("JoiningLobby", "در حال ورود به لابی…");
 

@@ -21,8 +21,15 @@ public sealed class FriendsRoomSitView : Box,
     private const float CardHeight = 440;
     private const float BubbleSeconds = 6;
     private const float DisconnectedSeconds = 5;
+    private const float AsideSeconds = 0.25f;
+    private const float AsideScale = 0.6f;
     private const int OpenOption = 0;
     private const int BotOption = 1;
+
+    private static readonly Vector2 PortraitPlace = new(0, -90);
+
+    /// <summary>Where the portrait moves to make room for its chat bubble.</summary>
+    private static readonly Vector2 PortraitAside = new(158, -96);
 
     private static readonly string[] Options = ["صندلی خالی", "ربات"];
 
@@ -30,7 +37,7 @@ public sealed class FriendsRoomSitView : Box,
     private readonly Node readyMarker = Marker(Sprite.LineIcon("check"), Palette.Teal);
     private readonly Node notReadyMarker = Marker(Sprite.LineIcon("x"), Palette.Pomegranate);
     private readonly Node readyCheckMarker = Marker(Sprite.LineIcon("question-mark"), Palette.Amber);
-    private readonly Node disconnectedMarker = Marker(Sprite.Icon("plugs"), Palette.Cobalt).At(-84, -30);
+    private readonly Node disconnectedMarker = Marker(Sprite.Icon("plugs"), Palette.Cobalt).At(-84, 60);
 
     public FriendsRoomSitView(int number)
     {
@@ -39,10 +46,10 @@ public sealed class FriendsRoomSitView : Box,
         MyDropdown = new DropDown($"{Name}.Menu", Options, Theme.Field with { Height = Theme.Target }, 340);
         MyDropdown.Chosen += ChangeMyOwnerShip;
         KickMeButton = Ui.Button($"{Name}.Kick", "اخراج", Theme.Red, KickMe).Sized(260, Theme.Target);
-        var bubble = new Box(MyChatText)
+        var bubble = new Box(new Picture(TableArt.BubbleTail) { Rotation = -90 }.At(148, 0), MyChatText)
         {
             Surface = new Surface(Palette.Ivory, Theme.Radius),
-            Padding = new Vector2(Theme.Gap, Theme.SmallGap),
+            Size = new Vector2(296, 216),
         };
         MyChatPanel = new MyCustomPanel($"{Name}.Bubble", bubble)
         {
@@ -50,18 +57,18 @@ public sealed class FriendsRoomSitView : Box,
             BlocksPointer = false,
             BlackImageTransparency = 0,
         };
+        var portrait = new Node(
+            Ui.Medallion(AvatarImage, 210), readyMarker, notReadyMarker, readyCheckMarker, disconnectedMarker);
+        MyChatPanel.Opening += () => Slide(portrait, PortraitAside, AsideScale);
+        MyChatPanel.Closing += () => Slide(portrait, PortraitPlace, 1);
         AddAll(
             SelfBorder.At(0, 0),
-            Ui.Medallion(AvatarImage, 210).At(0, -90),
+            portrait.At(PortraitPlace.X, PortraitPlace.Y),
             NameText.At(0, 56),
             new Label(number == Sits.HostSit ? "میزبان" : "", Theme.Hint).At(0, 146),
             MyDropdown.At(0, 150),
             KickMeButton.At(0, 150),
-            readyMarker,
-            notReadyMarker,
-            readyCheckMarker,
-            disconnectedMarker,
-            MyChatPanel.At(0, -140));
+            MyChatPanel.At(-77, -96));
         Clear();
     }
 
@@ -81,7 +88,7 @@ public sealed class FriendsRoomSitView : Box,
 
     public MyCustomPanel MyChatPanel { get; }
 
-    public Label MyChatText { get; } = new Label(Theme.Body) { Colour = Palette.Night }.Sized(400, 120);
+    public Label MyChatText { get; } = new Label(Theme.Body) { Colour = Palette.Night }.Sized(256, 192);
 
     public void OnFriendsRoomSit(CoreEntity entity, int sitNumber)
     {
@@ -172,7 +179,14 @@ public sealed class FriendsRoomSitView : Box,
         {
             Surface = new Surface(colour, Theme.Round).Outlined(Palette.Ivory, 4),
             Size = new Vector2(76),
-        }.At(84, -30);
+        }.At(84, 60);
+
+    private static void Slide(Node portrait, Vector2 place, float scale)
+    {
+        portrait.KillTweens();
+        portrait.MoveTo(place, AsideSeconds);
+        portrait.ScaleTo(scale, AsideSeconds);
+    }
 
     private void Clear()
     {

@@ -24,7 +24,7 @@ public sealed class AchievementService : Service<AchievementService>
         var header = new Row(medal, tally, progress) { Spacing = Theme.Gap };
         Panel = Add(new Dialog("Achievements", "دستاوردها", header.Stretched(), list)
         {
-            FrameWidth = Dialog.FullWidth,
+            IsScreen = true,
             EventName = "Achievements_Opened",
             HasGridInChildrenThatNeedsToMove = true,
             IsShowingInterstitialSelfBannerOnClose = true,

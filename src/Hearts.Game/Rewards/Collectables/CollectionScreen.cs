@@ -26,7 +26,7 @@ public sealed class CollectionScreen : Service<CollectionScreen>, IAnyOnMainMenu
     {
         Panel = Add(new Dialog("Collection", "کلکسیون", tabs, new Node(pages) { Size = CollectionPage.Size })
         {
-            FrameWidth = Dialog.FullWidth,
+            IsScreen = true,
             IsShowingInterstitialSelfBannerOnClose = true,
         });
         tabs.Changed += chosen => pages.ForEach(page => page.IsActive = page == pages[chosen]);

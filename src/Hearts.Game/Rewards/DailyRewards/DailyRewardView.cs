@@ -27,7 +27,7 @@ public sealed class DailyRewardView : GameView, IAnyDailyRewardListener, IAnyCur
         };
 
         var stage = new Node(DailyRewardPanel, VideoRewardPanel, HitParticleSystem).Sized(800, 900);
-        ShopPanel = Add(new Dialog("DailyReward", "جایزه روزانه", stage) { EventName = "DailyReward_Opened" });
+        ShopPanel = Add(new Dialog("DailyReward", "جایزه‌ی روزانه", stage) { EventName = "DailyReward_Opened" });
     }
 
     public Dialog ShopPanel { get; }

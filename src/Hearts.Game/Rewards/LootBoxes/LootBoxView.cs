@@ -57,7 +57,7 @@ public sealed class LootBoxView : Service<LootBoxView>,
             HappyParticleSystem.At(0, -100)).Sized(900, 1360);
         Panel = Add(new Dialog("LootBox", "صندوق", stage)
         {
-            FrameWidth = Dialog.FullWidth,
+            IsScreen = true,
             EventName = "LootBox_Opened",
         });
     }

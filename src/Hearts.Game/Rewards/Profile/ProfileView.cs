@@ -39,8 +39,7 @@ public sealed class ProfileView
         AddAll(panel, PleasePutRightEmailPanel, copied);
 
         NameInputField.Edited += OnNameValueChanged;
-        NameInputField.EditingFinished += () =>
-            InputService.instance.OnProfileNameInputFieldFinishedClicked(NameInputField);
+        NameInputField.EditingFinished += OnNameEditingFinished;
         MailInputField.EditingFinished += () =>
             InputService.instance.OnProfileEmailInputFieldFinishedClicked(MailInputField);
     }
@@ -98,9 +97,7 @@ public sealed class ProfileView
             return;
         }
 
-        // The field holds the name as typed, because ending the edit stores whatever it holds.
-        NameInputField.Text = LinkedEntity.myName.Value;
-        NameText.ShowName(NameInputField.Text);
+        ShowStoredName();
         if (core.hasMyEmail)
         {
             MailInputField.Text = core.myEmail.Value;
@@ -144,6 +141,24 @@ public sealed class ProfileView
     private static MyCustomButton Shortcut(string name, string caption, Node picture) =>
         new MyCustomButton(name, picture.At(0, -28), new Label(caption, Theme.Small).At(0, 92)) { Surface = Theme.Well }
             .Sized(210, 260);
+
+    private void OnNameEditingFinished()
+    {
+        InputService.instance.OnProfileNameInputFieldFinishedClicked(NameInputField);
+
+        // An empty field changes nothing, so the name that still holds comes back.
+        if (NameInputField.Text.Length == 0)
+        {
+            ShowStoredName();
+        }
+    }
+
+    private void ShowStoredName()
+    {
+        // The field holds the name as typed, because ending the edit stores whatever it holds.
+        NameInputField.Text = LinkedEntity?.myName.Value ?? "";
+        NameText.ShowName(NameInputField.Text);
+    }
 
     /// <summary>What the player wears; each leads to its page of the collection.</summary>
     private Row Cosmetics()

@@ -42,6 +42,12 @@ public class Dialog : MyCustomPanel
         init => (frame.Width, Content.Width) = (value, value - (2 * Margin));
     }
 
+    /// <summary>Makes the dialog a screen of its own: full width, with nothing showing around its edges.</summary>
+    public bool IsScreen
+    {
+        init => (FrameWidth, BlackImageTransparency) = value ? (FullWidth, 1) : (FrameWidth, BlackImageTransparency);
+    }
+
     public bool HasCloseButton
     {
         get => frame.CloseButton.IsActive;

@@ -27,7 +27,7 @@ public sealed class MenuClass : Service<MenuClass>, IAnyStartListener
             RateUsButton.At(-435, -380),
             LootBoxButton.At(435, -600),
             HelpButton.At(435, -380),
-            new Column(OnlineButton, FriendsGameButton, OfflineButton) { Spacing = Theme.WideGap }.At(0, 320),
+            new Column(OnlineButton, FriendsGameButton, OfflineButton) { Spacing = Theme.WideGap }.At(0, 384),
             MenuArt.BottomBar(BottomMenuKeysList));
 
         CollectionButton.Clicked += OnCollectionButtonClickedAnimation;
@@ -53,7 +53,7 @@ public sealed class MenuClass : Service<MenuClass>, IAnyStartListener
     public MyCustomButton SettingsButton { get; } = Ui.IconButton("Menu.Settings", Sprite.Icon("gear-six"), size: 104);
 
     public MyCustomButton DailyRewardButton { get; } =
-        MenuArt.SideButton("Menu.DailyReward", "جایزه روزانه", Sprite.Emoji("wrapped-gift"));
+        MenuArt.SideButton("Menu.DailyReward", "جایزه‌ی روزانه", Sprite.Emoji("wrapped-gift"));
 
     public MyCustomButton RateUsButton { get; } =
         MenuArt.SideButton("Menu.RateUs", "امتیاز به ما", Sprite.Emoji("glowing-star"));
@@ -82,8 +82,8 @@ public sealed class MenuClass : Service<MenuClass>, IAnyStartListener
     /// <summary>The centre of the level and its bar, 370 by 60, under the name.</summary>
     public Node LevelSlot { get; } = new Node().At(155, -820);
 
-    /// <summary>The centre of the rank, at most 500 by 90, between the game's name and the play buttons.</summary>
-    public Node RankSlot { get; } = new Node().At(0, -50);
+    /// <summary>The centre of the rank, at most 500 by 120, between the game's name and the play buttons.</summary>
+    public Node RankSlot { get; } = new Node().At(0, -26);
 
     public IReadOnlyList<Node> BottomMenuKeysList { get; }
 

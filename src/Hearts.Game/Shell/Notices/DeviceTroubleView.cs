@@ -7,14 +7,14 @@ public sealed class DeviceTroubleView : Node, IUpdatable
         "UnreadableData",
         "فایل آسیب‌دیده",
         Sprite.Emoji("floppy-disk"),
-        "فایل تنظیمات و پیشرفت خوانده نشد. آن را دست‌نخورده در پوشه بازی کنار گذاشتیم؛ "
+        "فایل تنظیمات و پیشرفت خوانده نشد. آن را دست‌نخورده در پوشه‌ی بازی کنار گذاشتیم؛ "
         + "هر چه روی سرور باشد برمی‌گردد.").WithOk();
 
     private readonly Notice unwritable = new Notice(
         "UnwritableData",
         "ذخیره نمی‌شود",
         Sprite.Emoji("warning"),
-        "نمی‌توانیم در پوشه بازی بنویسیم. فضای دیسک و اجازه دسترسی را بررسی کنید؛ "
+        "نمی‌توانیم در پوشه‌ی بازی بنویسیم. فضای دیسک و اجازه‌ی دسترسی را بررسی کنید؛ "
         + "تا بازی باز است دوباره تلاش می‌کنیم.").WithOk();
 
     private readonly Toast noAddress = new(

@@ -9,7 +9,7 @@ public sealed class UpdateView : GameView,
         "ForcedUpdate",
         "به‌روزرسانی",
         Sprite.Emoji("rocket"),
-        "این نسخه دیگر پشتیبانی نمی‌شود. برای ادامه، نسخه تازه را نصب کنید.")
+        "این نسخه دیگر پشتیبانی نمی‌شود. برای ادامه، نسخه‌ی تازه را نصب کنید.")
     {
         Layer = Layers.Barriers,
         HasCloseButton = false,
@@ -18,14 +18,14 @@ public sealed class UpdateView : GameView,
     private readonly Notice OptionalUpdatePanel =
         new(
             "OptionalUpdate",
-            "نسخه تازه",
+            "نسخه‌ی تازه",
             Sprite.Emoji("sparkles"),
-            "نسخه تازه‌ای از بازی آماده است. دریافتش می‌کنید؟");
+            "نسخه‌ی تازه‌ای از بازی آماده است. دریافتش می‌کنید؟");
 
     public UpdateView()
     {
         ForcedUpdatePanel.Content.AddAll(
-            Ui.Button("ForcedUpdate.Update", "دریافت نسخه تازه", Theme.Gold, OpenStore),
+            Ui.Button("ForcedUpdate.Update", "دریافت نسخه‌ی تازه", Theme.Gold, OpenStore),
             Ui.Button("ForcedUpdate.Quit", "خروج", Theme.Red, () => AppLifeCycleService.instance.ApplicationQuit()));
         OptionalUpdatePanel.AddButton("Update", "دریافت", Theme.Gold, OpenStore);
         OptionalUpdatePanel.AddButton("Later", "بعدا", Theme.Blue);

@@ -30,13 +30,15 @@ public sealed class SettingsView : GameView,
             Toggle("BadWords", BadWordsOnStage, BadWordsOffStage, input => input.OnSettingBadWordsClickedAction());
         dragCards = Toggle("Drag", DragCadsOnStage, DragCadsOffStage, input => input.OnSettingDragClickedAction());
 
+        // An Eastern zero is a dot, which is lost between the dots of a version.
+        var version = new Label(Theme.Hint) { Text = AppInfo.Version };
         var contact = new ContactUsService();
         panel = Add(new Dialog(
             "Settings",
             "تنظیمات",
-            Setting(Sprite.Icon("speaker-high"), "صدا", "همه صداهای بازی", sound),
+            Setting(Sprite.Icon("speaker-high"), "صدا", "همه‌ی صداهای بازی", sound),
             Setting(Sprite.Icon("music-notes"), "موسیقی", "آهنگ پس‌زمینه", music),
-            Setting(Sprite.Icon("bell"), "یادآورها", "وقتی پنجره بازی کوچک شده است", notifications),
+            Setting(Sprite.Icon("bell"), "یادآورها", "وقتی پنجره‌ی بازی کوچک شده است", notifications),
             Setting(Sprite.Icon("smiley-angry"), "شوخی‌های تند", "نمایش کری‌ها و شکلک‌های تند", badWords),
             Setting(Sprite.Icon("hand-grabbing"), "کشیدن کارت", "بازی با کشیدن، به جای کلیک", dragCards),
             Ui.Button(
@@ -45,7 +47,7 @@ public sealed class SettingsView : GameView,
                 Theme.Teal,
                 contact.Panel.OpenPanel,
                 Sprite.Icon("envelope-simple")),
-            new Label($"نسخه {AppInfo.Version}", Theme.Hint)));
+            new Row(new Label("نسخه", Theme.Hint), version) { Spacing = Theme.SmallGap }));
         Add(contact);
     }
 

@@ -42,7 +42,7 @@ public static class NameLabels
         }
     }
 
-    /// <summary>As <see cref="ShowName"/>, with every Persian yeh drawn as the Arabic one.</summary>
+    /// <summary>As <see cref="ShowName"/>, with every Persian yeh replaced by the Arabic one.</summary>
     public static void ShowWithArabicYeh(this Label label, string text) => label.ShowName(text.WithArabicYeh());
 
     /// <summary>Shows what an administrator wrote. A text with a lower-case Latin vowel is taken for English.</summary>
