@@ -1,3 +1,5 @@
+using Hearts.Game.Friends;
+using Hearts.Game.Online;
 using Hearts.Game.Rules;
 using Hearts.Tests.Friends;
 using static Hearts.Tests.Online.SharedMatch;
@@ -31,10 +33,32 @@ public sealed class HostLossTests
         using var match = new SharedMatch(
             people: 3, before: party => party[seat - 1].Wire().Stall(TimeSpan.FromSeconds(9)));
         match.Host.Run(1);
+        var names = match.Host.Core.RoomSits().Select(sit => sit.sitName.Name).ToList();
 
         Drop(match.Seat(seat));
 
         match.FinishRound(1, 3 - seat, 3);
+        Assert.All([match.Seat(3 - seat), match.Seat(3)], device =>
+            Assert.Equal(names, device.Core.OnlineSeats().Select(online => online.onlinePlayerName.Value)));
+    }
+
+    [Fact]
+    public void A_guest_who_takes_over_on_the_score_screen_names_the_seed()
+    {
+        using var match = new SharedMatch(people: 3);
+        var (second, third) = (match.Seat(2), match.Seat(3));
+        match.PlayUntil(() => match.Party.Devices.All(
+            device => device.Game is { hasNumberOfStep: true, numberOfStep.value: Deck.TricksPerRound }));
+
+        // The host's own seed is lost with its line, and the third device's has drifted.
+        match.Host.Wire().Stall(TimeSpan.FromSeconds(5));
+        third.Prefs.SetInt(PrefsKeys.RandomSeed, 0);
+        match.FinishRound(1, 1, 2, 3);
+        third.Run(1);
+        Assert.False(second.Core.hasAgreedSeed || third.Core.hasAgreedSeed);
+        Drop(match.Host);
+
+        match.FinishRound(2, 2, 3);
     }
 
     [Fact]

@@ -32,13 +32,17 @@ public sealed class RejoinTests
     [Fact]
     public void Somebody_who_misses_the_queens_trick_is_back_two_tricks_after_returning()
     {
-        using var match = new SharedMatch(people: 3);
+        const int DealWithAnEarlyQueen = 2;
+        using var match = new SharedMatch(people: 3, before: party =>
+            party.Devices.ToList().ForEach(device => device.Core.ReplaceAgreedSeed(DealWithAnEarlyQueen)));
         var (away, third) = (match.Seat(2), match.Seat(3));
         match.PlayUntil(() => Tricks(away) == 1);
         Drop(away);
-        match.PlayUntil(() => match.Host.Game.CardById(Deck.QueenOfSpades)!.hasOutCard);
+        match.PlayUntil(() => Tricks(match.Host) == 3);
+        Assert.True(match.Host.Game.CardById(Deck.QueenOfSpades)!.hasOutCard);
         var heard = third.Overhear();
         Return(away);
+        Assert.Equal(3, Tricks(match.Host));
         match.PlayUntilSeated(away);
         match.Host.Step(5);
 
@@ -89,6 +93,24 @@ public sealed class RejoinTests
         match.Host.Run(1);
         Assert.False(match.Host.Core.HasPassed(2));
         Assert.True(away.Game.IsPassing());
+        match.FinishRound(2, 1, 2, 3);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void Nobody_deals_without_hearing_of_a_return_at_the_end_of_the_break(int stalled)
+    {
+        using var match = new SharedMatch(people: 3);
+        var away = match.Seat(2);
+        match.FinishRound(1, 1, 2, 3);
+        Drop(away);
+        match.Host.WaitUntil(() => match.Host.Core.SecondsToNextRound() == 2);
+
+        away.Click("Reconnect.Accept");
+        away.WaitUntil(() => match.Host.Link.Rooms.Room!.Members.Count == 3);
+        match.Seat(stalled).Wire().Stall(TimeSpan.FromSeconds(8));
+
         match.FinishRound(2, 1, 2, 3);
     }
 

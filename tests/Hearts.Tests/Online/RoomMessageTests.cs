@@ -102,6 +102,7 @@ public sealed class RoomMessageTests : IDisposable
         Core.DiscardPasses();
         device.Game.isStartRound = true;
         Core.CountDownToNextRound(1);
+        Core.CreateEntity().AddGotBoardStatus(DealCall.Write(2), Host, true);
         if (!before)
         {
             device.WaitUntil(() => device.Game.round.value == 2);

@@ -25,5 +25,12 @@ internal sealed class RejoinTour : ITour
 
         guest.WaitUntil(() => guest.Core.HasCurrentTable() && !guest.IsOpen("Reconnected"));
         camera.Shoot(guest, "rejoin-table-rebuilt");
+
+        wire.Drop();
+        host.Run(1);
+        ((MemoryLink)host.Link).Wire.Drop();
+        guest.Click("Reconnect.Accept");
+        guest.WaitForPanel("ReconnectFailed");
+        camera.Shoot(guest, "rejoin-failed");
     }
 }

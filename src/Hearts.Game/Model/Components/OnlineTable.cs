@@ -128,6 +128,14 @@ public readonly struct ReadyToPassComponent;
 [Core, Unique, Event(Any, Added), Event(Any, Removed)]
 public readonly struct NextRoundCountDownComponent;
 
+/// <summary>On the host's countdown: it has told the room to deal.</summary>
+[Core]
+public readonly struct DealCalledComponent;
+
+/// <summary>On the countdown: the host's call to deal has come through the room.</summary>
+[Core]
+public readonly struct DealCallHeardComponent;
+
 /// <summary>Something that the room has reported, with who was in it then, waiting for its turn.</summary>
 [Core]
 public readonly record struct QueuedRoomNewsComponent(NewsWait Wait, IReadOnlyList<string> Members, Action Deliver);

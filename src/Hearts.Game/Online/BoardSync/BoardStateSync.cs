@@ -9,6 +9,8 @@ public sealed class BoardStateSyncFeature(Contexts contexts) : Feature(
     new ClearBoardStatusWithEndRoundSystem(contexts),
     new SetBoardStatusWithSetBoardStatusSystem(contexts),
     new AnalyzeBoardStatusSystem(contexts),
+    new CallDealWithCountdownTimerSystem(contexts),
+    new OnDealCallReceivedSystem(contexts),
     new CreateSyncingWithSyncingFromPropertiesSystem(contexts));
 
 public sealed class CreateAndUpdateCurrentStatesSystem(Contexts contexts)

@@ -57,7 +57,10 @@ public sealed class DeliverRoomNewsSystem(Contexts contexts) : ExecuteSystem(con
     private bool IsReadyFor(NewsWait wait) => wait switch
     {
         NewsWait.Nothing => true,
-        NewsWait.OpenTurn when core.HasCurrentTable() => unfinished.Count == 0 && game.isTurn,
+
+        // No card is played before the call to deal, and a stray one must not hold the call up.
+        NewsWait.OpenTurn when core.HasCurrentTable() =>
+            unfinished.Count == 0 && (game.isTurn || core.nextRoundCountDownEntity is { isDealCallHeard: false }),
         _ => unfinished.Count == 0,
     };
 }

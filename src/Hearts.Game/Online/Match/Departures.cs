@@ -25,6 +25,12 @@ public sealed class DoTheRequiredActionsWithPlayerLeftSystem(Contexts contexts)
             return;
         }
 
+        if (seat.onlinePlayerName.Value.Length == 0 && core.Sit(player.playerId.Id) is { hasSitName: true } sit)
+        {
+            // The person left before the introductions.
+            seat.ReplaceOnlinePlayerName(sit.sitName.Name);
+        }
+
         contexts.SeatStandIn(player);
         contexts.StopWaitingForRejoin();
         player.isMayHaveMissedExchange =

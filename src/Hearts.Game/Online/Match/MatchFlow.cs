@@ -22,8 +22,8 @@ public sealed class MultiPlayerFeature(Contexts contexts) : Feature(
 public static class NextRoundCountdown
 {
     /// <summary>Null unless the countdown is running.</summary>
-    public static float? SecondsToNextRound(this CoreContext core) =>
-        core.nextRoundCountDownEntity?.decreasingTimerCore.Value;
+    public static int? SecondsToNextRound(this CoreContext core) =>
+        core.nextRoundCountDownEntity is { } countdown ? Math.Max(0, (int)countdown.decreasingTimerCore.Value) : null;
 
     public static void CountDownToNextRound(this CoreContext core, float seconds)
     {
@@ -83,7 +83,10 @@ public sealed class CreateOnlinePassWithAllPlayersHaveWaitingForPassSystem(Conte
 public sealed class StartNextRoundWithCountdownTimerSystem(Contexts contexts)
     : CoreReactiveSystem(contexts, CoreMatcher.DecreasingTimerCore.Added())
 {
-    protected override bool Filter(CoreEntity countdown) => countdown.isNextRoundCountDown && countdown.HasRunOut();
+    protected override bool Filter(CoreEntity countdown) =>
+        countdown.isNextRoundCountDown
+        && countdown.HasRunOut()
+        && (countdown.isDealCallHeard || !core.isOnlineMatchIncludingRealPlayers);
 
     protected override void Execute(CoreEntity countdown)
     {

@@ -20,6 +20,7 @@ public static class MatchTeardown
         core.isTryingToConnectToMasterServer = false;
         core.isMatchMakingDone = false;
         core.isSendServerInformation = false;
+        core.isEveryOneReadyToRecieveInformation = false;
         core.isNextRoundCountDown = false;
         core.clientEntity?.isDestroyed = true;
         core.playersInRoomEntity?.isDestroyed = true;

@@ -6,7 +6,7 @@ internal static class Handshake
     public static void ReleaseIfAllHaveAsked(this Contexts contexts)
     {
         var (core, game) = (contexts.core, contexts.game);
-        if (core.OnlineSeats().All(
+        if (core.isServer && core.OnlineSeats().All(
             seat => seat.isOnlineBot || seat.isAskingForServerInformation || game.IsSelf(seat.onlinePlayer.PlayerId)))
         {
             core.isSendServerInformation = false;
@@ -47,7 +47,7 @@ public sealed class SendAskForServerInformationSystem(Contexts contexts) : GameR
         {
             core.Send(OpCodes.AskServerForInformation, Payload.Of(core.client.PlayerNumber));
         }
-        else if (core.isServer)
+        else
         {
             contexts.ReleaseIfAllHaveAsked();
         }
@@ -59,12 +59,23 @@ public sealed class OnAskingForServerInformationReceivedSystem(Contexts contexts
 {
     protected override void Receive(OnlineMessageReceivedComponent message)
     {
-        if (core.isServer && Payload.Numbers(message.Message) is [var seat] && core.SpeaksFor(message, seat))
+        // Guests take note too, as any of them may have to take over.
+        if (Payload.Numbers(message.Message) is [var seat] && core.SpeaksFor(message, seat))
         {
             core.OnlineSeat(seat)!.isAskingForServerInformation = true;
             contexts.ReleaseIfAllHaveAsked();
         }
     }
+}
+
+/// <summary>Nobody waits for a request, or for a server's answer, that will never come.</summary>
+public sealed class FinishHandshakeWithPlayerLeftSystem(Contexts contexts)
+    : CoreReactiveSystem(contexts, CoreMatcher.PlayerLeftRoom.Added(), CoreMatcher.Server.Added())
+{
+    protected override bool Filter(CoreEntity change) =>
+        contexts.IsFirstOnlineRound() && !core.isEveryOneReadyToRecieveInformation;
+
+    protected override void Execute(List<CoreEntity> changes) => contexts.ReleaseIfAllHaveAsked();
 }
 
 public sealed class SendEveryOneReadyToRecieveInformationAsServerSystem(Contexts contexts)

@@ -23,6 +23,7 @@ public sealed class SendAndReceiveFeature(Contexts contexts) : Feature(
     new SendOnlineMessageWithTimerSystem(contexts),
     new OnEveryoneReadyToReceiveInformationReceivedActionSystem(contexts),
     new OnAskingForServerInformationReceivedSystem(contexts),
+    new FinishHandshakeWithPlayerLeftSystem(contexts),
     new OnMatchMakingInfoReceivedActionSystem(contexts),
     new OnRandomSeedReceivedActionSystem(contexts),
     new OnOnlineMatchCountDownReceivedActionSystem(contexts),

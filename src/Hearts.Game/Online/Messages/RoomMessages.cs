@@ -1,3 +1,5 @@
+using Hearts.Protocol.Rooms;
+
 namespace Hearts.Game.Online;
 
 public static class RoomMessages
@@ -25,4 +27,16 @@ public abstract class MessageReceiverSystem(Contexts contexts, byte opCode)
     protected sealed override void Execute(CoreEntity entity) => Receive(entity.onlineMessageReceived);
 
     protected abstract void Receive(OnlineMessageReceivedComponent message);
+}
+
+/// <summary>Acts on each write of the master's into the room's properties, on the master's own device too.</summary>
+public abstract class MastersWriteSystem(Contexts contexts)
+    : CoreReactiveSystem(contexts, CoreMatcher.GotBoardStatus.Added())
+{
+    protected sealed override bool Filter(CoreEntity update) =>
+        update is { hasGotBoardStatus: true, gotBoardStatus.FromMaster: true };
+
+    protected sealed override void Execute(CoreEntity update) => Receive(update.gotBoardStatus.DataHashtable);
+
+    protected abstract void Receive(RoomProperties written);
 }

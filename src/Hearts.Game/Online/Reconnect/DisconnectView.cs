@@ -1,7 +1,7 @@
 namespace Hearts.Game.Online;
 
 /// <summary>Tells that the room is lost, and offers the way back into it for as long as there is one.</summary>
-public sealed class DisconnectView : GameView,
+public sealed class DisconnectView : GameView, IUpdatable,
     IAnyInRoomRemovedListener, IAnyContinueGameAfterReconnectListener, IAnyDecreasingTimerCoreListener,
     IAnyOnDeclineReconnectClickedListener, IAnyReconnectNotAllowedListener, IAnyOnMainMenuListener
 {
@@ -37,6 +37,9 @@ public sealed class DisconnectView : GameView,
     private static Sprite Antenna => Sprite.Emoji("satellite-antenna");
 
     private static MenuClass MenuNode => MenuClass.instance;
+
+    // The offer stays open behind an attempt's smaller panels, around which its buttons would show.
+    public void Update() => ReconnectPanel.Body.IsActive = !ReconnectingPlayerView.instance.IsInFront;
 
     public void OnAnyInRoomRemoved(CoreEntity entity)
     {

@@ -1,7 +1,7 @@
 namespace Hearts.Game.Online;
 
 /// <summary>An attempt to get back into the match, and how it ends.</summary>
-public sealed class ReconnectingPlayerView : GameView,
+public sealed class ReconnectingPlayerView : Service<ReconnectingPlayerView>,
     IAnyAttemptingReconnectListener, IAnyAttemptingReconnectFailedListener, IAnyAttemptingReconnectSuccessfulListener,
     IAnyFinalReconnectActionRemovedListener, IAnyReconnectNotAllowedListener, IAnyInRoomRemovedListener,
     IAnyOnMainMenuListener
@@ -12,6 +12,12 @@ public sealed class ReconnectingPlayerView : GameView,
     private readonly Notice AttemptingFailedPanel;
     private readonly Notice AttemptingSuccessPanel;
     private readonly Notice NotAllowedPanel;
+
+    private readonly Label Reason_RoundChanged_Node =
+        Ui.Paragraph("در نبود شما دور تازه‌ای شروع شده است و دیگر نمی‌توانید به این میز برگردید.");
+
+    private readonly Label Reason_Disruption_Node =
+        Ui.Paragraph("برنامه هنگام بازگشت متوقف شد و فرصت برگشتن به میز از دست رفت.");
 
     public ReconnectingPlayerView()
     {
@@ -30,8 +36,14 @@ public sealed class ReconnectingPlayerView : GameView,
         AttemptingSuccessPanel = AddOutcome("Reconnected", "متصل شدید", Sprite.Emoji("check-mark-button"), "");
 
         NotAllowedPanel = AddOutcome("ReconnectRefused", "بازگشت ممکن نیست", Sprite.Emoji("no-entry"), "");
+        NotAllowedPanel.Message.IsActive = false;
+        NotAllowedPanel.Content.AddAll(Reason_RoundChanged_Node, Reason_Disruption_Node);
         NotAllowedPanel.AddButton("Menu", "بازگشت به منو", Theme.Gold, GiveUp);
     }
+
+    /// <summary>Whether an attempt, or its outcome, is on the screen.</summary>
+    public bool IsInFront =>
+        AttemptingPanel.IsActive || AttemptingFailedPanel.IsActive || AttemptingSuccessPanel.IsActive;
 
     public void OnAnyAttemptingReconnect(CoreEntity entity) => AttemptingPanel.OpenPanel();
 
@@ -64,9 +76,8 @@ public sealed class ReconnectingPlayerView : GameView,
     public void OnAnyReconnectNotAllowed(CoreEntity entity, string reason)
     {
         CloseAll();
-        NotAllowedPanel.Message.Show(reason == RefusalReasons.NextRound
-            ? "در نبود شما دور تازه‌ای شروع شده است و دیگر نمی‌توانید به این میز برگردید."
-            : "برنامه هنگام بازگشت متوقف شد و فرصت برگشتن به میز از دست رفت.");
+        Reason_RoundChanged_Node.IsActive = reason == RefusalReasons.NextRound;
+        Reason_Disruption_Node.IsActive = reason == RefusalReasons.Disruption;
         NotAllowedPanel.OpenPanel();
     }
 

@@ -81,15 +81,11 @@ internal static class HandBack
 }
 
 /// <summary>The host's own note tells it when to hand the seat back; the returning device keeps the note.</summary>
-public sealed class OnHandBackNoteReceivedSystem(Contexts contexts)
-    : CoreReactiveSystem(contexts, CoreMatcher.GotBoardStatus.Added())
+public sealed class OnHandBackNoteReceivedSystem(Contexts contexts) : MastersWriteSystem(contexts)
 {
-    protected override bool Filter(CoreEntity update) =>
-        update is { hasGotBoardStatus: true, gotBoardStatus.FromMaster: true };
-
-    protected override void Execute(CoreEntity update)
+    protected override void Receive(RoomProperties written)
     {
-        if (HandBackNote.Read(update.gotBoardStatus.DataHashtable) is not { } note)
+        if (HandBackNote.Read(written) is not { } note)
         {
             return;
         }

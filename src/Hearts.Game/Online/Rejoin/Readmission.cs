@@ -15,10 +15,7 @@ public sealed class MakeRoomJoinableWithPlayerLeftSystem(Contexts contexts)
 public sealed class AddShouldRejoinToPlayerWithPlayerJoinedRoomSystem(Contexts contexts)
     : CoreReactiveSystem(contexts, CoreMatcher.PlayerJoinedRoom.Added(), CoreMatcher.Server.Added())
 {
-    // Guests count down to the deal by their own clocks, and one that has dealt has passed for the computer seats.
-    private const float LastCallSeconds = 5;
-
-    private bool IsBreak => game.isWinner || core.SecondsToNextRound() >= LastCallSeconds;
+    private bool IsBreak => game.isWinner || core.IsBeforeDealCall();
 
     protected override bool Filter(CoreEntity cause) =>
         core is { isServer: true, isOnlineMatchIncludingRealPlayers: true, isOnMainMenu: false };
@@ -123,7 +120,7 @@ public sealed class SendResetBoardMessageToShouldRejoinRightNowPlayerSystem(Cont
 
     protected override void Execute(GameEntity player)
     {
-        var seconds = (int?)core.SecondsToNextRound() ?? SecondsWithoutCountdown;
+        var seconds = core.SecondsToNextRound() ?? SecondsWithoutCountdown;
         var points = game.Players().Select(other => other.roundScore.value);
         core.ShareSeed(Rng.Range(0, SeedLimit));
         contexts.OfferSeat(player, OpCodes.ResetYourBoard, Payload.Of([player.playerId.Id, .. points, seconds]));

@@ -175,8 +175,10 @@ public sealed partial class RelayMatchMakingService : IRoomListener
         core.InRoomOrder(wait, () => core.CreateEntity().AddGotBoardStatus(written, writerId, fromMaster));
     }
 
-    // Asked on arrival: by the time a system reads the message, the role may have moved on.
-    private static bool IsMaster(string userId) => Rooms.Room?.MasterId == userId;
+    // Asked on arrival: by the time a system reads the message, the role may have moved on. It can even fall to a
+    // stranger who has entered the reopened room, and who has no say in the match.
+    private bool IsMaster(string userId) =>
+        Rooms.Room?.MasterId == userId && (!core.isOnlineMatch || core.IsSeated(userId));
 
     private bool HasAnotherSeatedMaster() => !Rooms.IsMaster && core.IsSeated(Rooms.Room!.MasterId);
 
