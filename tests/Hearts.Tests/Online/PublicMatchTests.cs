@@ -29,7 +29,8 @@ public sealed class PublicMatchTests
         Assert.True(game.isWinner);
         device.Click("Winner.Exit");
         device.Run(20);
-        Assert.Empty(game.Cards());
+        Assert.Empty(game.GetGroup(GameMatcher.AnyOf(GameMatcher.Card, GameMatcher.EndGame)));
+        Assert.Empty(core.GetGroup(CoreMatcher.AnyOf(CoreMatcher.RecievedEmoji, CoreMatcher.RecievedText)));
         Assert.DoesNotContain("Disconnected", device.OpenPanels);
 
         double SecondsUntil(Func<bool> condition)

@@ -35,7 +35,8 @@ public sealed class DestroyComponentsWithQuitCurrentGameSystem(Contexts contexts
 
     protected override void Execute(List<CoreEntity> quits)
     {
-        Mark([.. game.GetGroup(GameMatcher.Card)]);
+        Mark([.. game.GetGroup(GameMatcher.AnyOf(GameMatcher.Card, GameMatcher.EndGame))]);
+        Mark([.. core.GetGroup(CoreMatcher.AnyOf(CoreMatcher.RecievedEmoji, CoreMatcher.RecievedText))]);
         Mark(game.player1Entity, game.player2Entity, game.player3Entity, game.player4Entity);
         Mark(game.roundEntity, game.spreadAllCardEntity, game.startRoundEntity);
         Mark(game.readyForPassEntity, game.passAnimationEntity, game.endStepEntity);
