@@ -12,6 +12,7 @@ internal sealed partial class Junk(int seed)
         "-2147483648", "99999999999999999999", "1e9", "1.5", " 1", "2\0", "٣", "NaN", "null", "True", "P", "B", "p",
         "OpenSit", "Master", "BOTUNIQUEID", "سلام\n", "لاَ\u200c", "\u202e", "😀", "\ud83d", "{0}", "<b>", "../..",
         "'; DROP TABLE accounts; --", "\"", "\\", "file:///etc/passwd", "12/31/9999 23:59:59", new('W', 300),
+        new('ش', 4080),
     ];
 
     private static readonly string[] Separators = ["-", "-", "-", "-", "*", "_", "/", "|", ",", " "];
@@ -23,6 +24,8 @@ internal sealed partial class Junk(int seed)
     ];
 
     public SplitMix64 Random { get; } = new(seed);
+
+    public static string Within(int limit, string text) => text[..Math.Min(text.Length, limit)];
 
     public bool OneIn(int times) => Random.Range(0, times) == 0;
 

@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Hearts.Protocol.Accounts;
+using Hearts.Protocol.Presence;
 using SkiaSharp;
 
 namespace Hearts.Lab.Forge;
@@ -41,7 +42,7 @@ internal static partial class MenuForgery
         while (tally.Total < count)
         {
             var text = junk.Spoil($"{junk.Random.Range(40_000, 110_000)}-{junk.Text()}");
-            text = text[..Math.Min(text.Length, Protocol.Presence.PresenceLimits.MaxWhisperLength)];
+            text = Junk.Within(PresenceLimits.MaxWhisperLength, text);
             sender.Link.Presence.SendPrivateMessage(victim.Link.Accounts.AccountId!, text);
             victim.Step(2);
 

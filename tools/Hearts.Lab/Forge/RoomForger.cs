@@ -83,11 +83,14 @@ internal sealed class RoomForger
         if (events.Count > 0 && junk.OneIn(4))
         {
             var heard = Random.Pick(events);
-            return (heard.Code, junk.Spoil(heard.Text));
+            return (heard.Code, Spoil(heard.Text));
         }
 
         var code = junk.OneIn(50) ? Byte(Random.Range(0, 256)) : Random.Pick(Codes);
-        return (code, junk.Spoil(Lie(code, Random.Pick([.. Seats.All]))));
+        return (code, Spoil(Lie(code, Random.Pick([.. Seats.All]))));
+
+        // A longer one would only cost the forger its place in the room.
+        string Spoil(string text) => Junk.Within(RoomLimits.MaxEventLength, junk.Spoil(text));
     }
 
     /// <summary>What would be obeyed if the right member said it.</summary>
@@ -130,7 +133,7 @@ internal sealed class RoomForger
         foreach (var (key, _) in model)
         {
             var text = junk.OneIn(model.Count) ? junk.Spoil(model.GetText(key)!) : model.GetText(key)!;
-            write.Add(key, text[..Math.Min(text.Length, RoomLimits.MaxPropertyLength)]);
+            write.Add(key, Junk.Within(RoomLimits.MaxPropertyLength, text));
         }
 
         return write;
