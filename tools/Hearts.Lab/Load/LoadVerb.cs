@@ -10,6 +10,8 @@ internal sealed class LoadVerb : IVerb
     private const int ConcurrentLogins = 32;
     private const int RoomsOpenedAtOnce = 16;
     private const int BytesPerMegabyte = 1024 * 1024;
+    private const long GarbagePerRoomSecond = 12 * 1024;
+    private const long MostGarbageKept = 2048L * BytesPerMegabyte;
 
     private static readonly TimeSpan LoginSpell = TimeSpan.FromSeconds(3);
 
@@ -46,12 +48,14 @@ internal sealed class LoadVerb : IVerb
         await Parallel.ForEachAsync(
             rooms, new ParallelOptions { MaxDegreeOfParallelism = RoomsOpenedAtOnce }, (room, _) => room.Fill());
 
+        PutOffCollections(roomCount, seconds);
         Output.Progress($"Writing for {seconds} s");
         await Task.WhenAll(rooms.Select((room, i) => room.Write(seconds, TimeSpan.FromSeconds((double)i / roomCount))));
 
         var latencies = rooms.SelectMany(room => room.LatenciesMs).ToList();
         var lost = (roomCount * seconds * BusyRoom.Members) - latencies.Count;
         var reordered = rooms.Sum(room => room.Reordered);
+        Output.Progress($"Median {Latency.Percentile(latencies, 50)} ms, slowest {latencies.DefaultIfEmpty().Max():F0} ms");
         Output.Result(new
         {
             rooms = roomCount,
@@ -65,6 +69,18 @@ internal sealed class LoadVerb : IVerb
         if (lost != 0 || reordered != 0)
         {
             throw new InvalidOperationException("Writes were lost, repeated or reordered.");
+        }
+    }
+
+    /// <summary>
+    /// Real clients have a heap each. Here thousands share one, and every collection of it would stop them all and be
+    /// counted against the server. A run that outgrows the allowance collects again, and so errs on the slow side.
+    /// </summary>
+    private static void PutOffCollections(int rooms, int seconds)
+    {
+        if (!GC.TryStartNoGCRegion(Math.Min(GarbagePerRoomSecond * rooms * seconds, MostGarbageKept)))
+        {
+            Output.Progress("Memory is short, so the latencies include this process's own collections");
         }
     }
 
