@@ -55,7 +55,8 @@ internal sealed class LoadVerb : IVerb
         var latencies = rooms.SelectMany(room => room.LatenciesMs).ToList();
         var lost = (roomCount * seconds * BusyRoom.Members) - latencies.Count;
         var reordered = rooms.Sum(room => room.Reordered);
-        Output.Progress($"Median {Latency.Percentile(latencies, 50)} ms, slowest {latencies.DefaultIfEmpty().Max():F0} ms");
+        var (median, slowest) = (Latency.Percentile(latencies, 50), latencies.DefaultIfEmpty().Max());
+        Output.Progress($"Median {median} ms, slowest {slowest:F0} ms");
         Output.Result(new
         {
             rooms = roomCount,

@@ -29,6 +29,7 @@ internal sealed class BenchVerb : IVerb
         var (logic, timesRealTime) = TimeLogic(device, sitting);
         Output.Progress("Drawing");
         var drawing = TimeDrawing(device, sitting);
+        Output.Progress($"{drawing.Count} frames drawn, the slowest in {drawing.Max():F0} ms");
         Output.Result(new
         {
             logicMeanMs = Math.Round(logic.Average(), 4),
@@ -53,6 +54,9 @@ internal sealed class BenchVerb : IVerb
     {
         List<double> frames = [];
         using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
+
+        // A player sees the menu before the table, and it is the menu's first frame that loads the picture code.
+        device.Draw(surface.Canvas, new Viewport(Width, Height));
         Watch(device.World, () => { }, Draw, sitting);
         return frames;
 
