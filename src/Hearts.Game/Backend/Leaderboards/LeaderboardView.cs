@@ -18,7 +18,7 @@ public sealed class LeaderboardView : Service<LeaderboardView>,
 
     private const float RefreshLockSeconds = 5;
 
-    private readonly Tabs boardTabs = new("Leaderboard.Board", Faces("بردها", "این هفته", "همه امتیازها"));
+    private readonly Tabs boardTabs = new("Leaderboard.Board", Faces("بردها", "این هفته", "شلیک به ماه"));
     private readonly Tabs partTabs = new("Leaderboard.Part", Faces("صدر جدول", "جایگاه من"));
     private readonly Label explanation = Ui.Paragraph("", Theme.Hint);
     private readonly (string Explanation, LeaderboardList Top, LeaderboardList Around)[] boards;
