@@ -5,6 +5,7 @@ public class ScrollView : Node
 {
     private const float PixelsPerNotch = 140;
     private const float ThumbWidth = 8;
+    private const float ThumbGap = 14;
     private const float ShortestThumb = 80;
 
     private float offset;
@@ -51,15 +52,16 @@ public class ScrollView : Node
         return Overflow > 0;
     }
 
-    protected internal override void DrawOver(Painter painter)
+    /// <summary>The thumb runs just outside the window, where it covers none of the content.</summary>
+    protected internal override void Draw(Painter painter)
     {
         if (Overflow > 0)
         {
             var length = Math.Max(ShortestThumb, Length(this) * Length(this) / Length(Content));
             var travelled = (Length(this) - length) * offset / Overflow;
             var thumb = IsSideways
-                ? SKRect.Create(Bounds.Right - travelled - length, Bounds.Bottom - ThumbWidth, length, ThumbWidth)
-                : SKRect.Create(Bounds.Left, Bounds.Top + travelled, ThumbWidth, length);
+                ? SKRect.Create(Bounds.Right - travelled - length, Bounds.Bottom + ThumbGap, length, ThumbWidth)
+                : SKRect.Create(Bounds.Left - ThumbGap - ThumbWidth, Bounds.Top + travelled, ThumbWidth, length);
             painter.RoundRect(thumb, ThumbWidth, painter.Fill(SKColors.White.Faded(0.3f)));
         }
     }

@@ -94,7 +94,7 @@ public sealed class LeaderboardList : Node
         }
 
         emptyNote.IsActive = board.Rows.Count == 0;
-        emptyText.Show("آنلاین بازی کنید تا نامتان اینجا بیاید.");
+        emptyText.Show("آنلاین بازی کنید و جدول را تازه کنید\nتا نامتان اینجا بیاید.");
     }
 
     public void ScrollToOwnRow()
