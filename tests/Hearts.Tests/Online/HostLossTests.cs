@@ -104,6 +104,28 @@ public sealed class HostLossTests
     }
 
     [Fact]
+    public void A_stranger_who_inherits_the_room_is_not_obeyed_and_holds_nobody_up()
+    {
+        using var match = new SharedMatch(people: 2);
+        var (guest, stranger) = (match.Seat(2), new TestDevice(new DeviceSetup { World = match.Party.World }));
+        match.PlayUntil(() => Tricks(guest) == 1);
+        Drop(guest);
+        stranger.Link.Rooms.Connect(RelayMatchMakingService.FriendsVersion);
+        stranger.Step(5);
+        stranger.Link.Rooms.JoinRoom(match.Host.Link.Rooms.Room!.Name);
+        Return(guest);
+        match.PlayUntilSeated(guest);
+
+        match.Host.Wire().Drop();
+        stranger.WaitUntil(() => stranger.Link.Rooms.IsMaster);
+        stranger.Forge(OpCodes.RandomSeed, "7");
+        Assert.False(guest.Core.hasAgreedSeed);
+
+        Return(guest);
+        match.FinishRound(1, 2);
+    }
+
+    [Fact]
     public void When_the_server_dies_everybody_reaches_the_menu_and_can_play_offline()
     {
         using var match = new SharedMatch(people: 2);

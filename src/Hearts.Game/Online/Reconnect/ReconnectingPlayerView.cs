@@ -108,7 +108,11 @@ public sealed class WaitingForReconnectingPlayerToSyncView : GameView,
     private readonly Toast WaitingPanel;
 
     public WaitingForReconnectingPlayerToSyncView() => WaitingPanel = Add(new Toast(
-        "WaitingForPlayer", Sprite.Emoji("hourglass-not-done"), "یکی از بازیکنان در حال بازگشت به میز است…"));
+        "WaitingForPlayer", Sprite.Emoji("hourglass-not-done"), "یکی از بازیکنان در حال بازگشت به میز است…")
+    {
+        // Higher than other toasts, which would hide the player opposite, who may be the one returning.
+        MovingInTransform = new Vector2(0, -880),
+    });
 
     public void OnAnyWaitingForReconnectingPlayerToSync(CoreEntity entity) => WaitingPanel.OpenPanel();
 

@@ -141,7 +141,7 @@ public sealed partial class RelayMatchMakingService : IRoomListener
     }
 
     void IRoomListener.OnMasterChanged(string masterId) =>
-        core.InRoomOrder(NewsWait.SettledTable, () => TakeRole(isMaster: masterId == Rooms.UserId));
+        core.InRoomOrder(NewsWait.SettledTable, () => TakeRole(masterId));
 
     // Whatever is queued delays the cards behind it, so what nobody would obey is dropped here and below.
     void IRoomListener.OnEvent(string senderId, byte code, string text)
@@ -182,16 +182,18 @@ public sealed partial class RelayMatchMakingService : IRoomListener
 
     private bool HasAnotherSeatedMaster() => !Rooms.IsMaster && core.IsSeated(Rooms.Room!.MasterId);
 
-    private void TakeRole(bool isMaster)
+    private void TakeRole(string masterId)
     {
         if (core.isOnMainMenu)
         {
             return;
         }
 
-        if (isMaster && !core.HasCurrentTable())
+        var isMaster = masterId == Rooms.UserId;
+        if (isMaster ? !core.HasCurrentTable() : !core.IsSeated(masterId))
         {
-            // A device that is still waiting for its seat cannot run the match. Leaving passes the role on.
+            // Neither a device that is still waiting for its seat nor a stranger can run the match. Leaving passes
+            // the role on in the one case, and ends a wait that would last for ever in the other.
             LeaveRoom();
         }
         else if (isMaster)
