@@ -107,9 +107,10 @@ public sealed class RejoinTests
         Drop(away);
         match.Host.WaitUntil(() => match.Host.Core.SecondsToNextRound() == 2);
 
-        away.Click("Reconnect.Accept");
-        away.WaitUntil(() => match.Host.Link.Rooms.Room!.Members.Count == 3);
-        match.Seat(stalled).Wire().Stall(TimeSpan.FromSeconds(8));
+        // The line stalls in the very frame in which the host answers the return.
+        var wire = match.Seat(stalled).Wire();
+        match.Host.Core.GetGroup(CoreMatcher.PlayerJoinedRoom).Added += _ => wire.Stall(TimeSpan.FromSeconds(7));
+        Return(away);
 
         match.FinishRound(2, 1, 2, 3);
     }
