@@ -26,17 +26,6 @@ public sealed class Group<TEntity> : IReadOnlyList<TEntity>
 
     public TEntity this[int index] => members[index];
 
-    /// <summary>The members as they are now; later changes leave the result as it is.</summary>
-    public IReadOnlyList<TEntity> GetEntities() => Snapshot;
-
-    /// <summary>Replaces the contents of <paramref name="buffer"/> with the members, and returns it.</summary>
-    public List<TEntity> GetEntities(List<TEntity> buffer)
-    {
-        buffer.Clear();
-        buffer.AddRange(members);
-        return buffer;
-    }
-
     /// <summary>The only member, or null when there is none. Several members are an error.</summary>
     public TEntity? GetSingleEntity() => members.Count switch
     {

@@ -1,3 +1,5 @@
+using Hearts.Engine.Storage;
+
 namespace Hearts.Desktop;
 
 /// <summary>
@@ -22,7 +24,7 @@ internal sealed class DataFolder : IDisposable
             // An old lock file may be writable in a folder that takes no new files.
             File.Create(Path.Combine(location, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        catch (Exception failure) when (failure.IsStorageFailure())
         {
             throw new StartupException(
                 $"Cannot write to the data folder {location}. Make it writable, or choose another with --DataDir.");
@@ -35,7 +37,7 @@ internal sealed class DataFolder : IDisposable
             var claim = File.Open(lockFile, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
             return new DataFolder(location, claim);
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        catch (Exception failure) when (failure.IsStorageFailure())
         {
             throw new StartupException(
                 $"Another game is using the data folder {location}. Close it, or choose another with --DataDir.");

@@ -5,14 +5,12 @@ public enum Ease
     Linear,
     InQuad,
     OutQuad,
-    InOutQuad,
     OutCubic,
     InOutSine,
     InBack,
     OutBack,
     InOutBack,
     OutElastic,
-    OutBounce,
 }
 
 public static class Easing
@@ -29,14 +27,12 @@ public static class Easing
         _ when t >= 1 => 1,
         Ease.InQuad => t * t,
         Ease.OutQuad => t * (2 - t),
-        Ease.InOutQuad => t < 0.5f ? 2 * t * t : 1 - (2 * (1 - t) * (1 - t)),
         Ease.OutCubic => 1 - MathF.Pow(1 - t, 3),
         Ease.InOutSine => (1 - MathF.Cos(MathF.PI * t)) / 2,
         Ease.InBack => Back(t),
         Ease.OutBack => 1 - Back(1 - t),
         Ease.InOutBack => t < 0.5f ? Back(2 * t) / 2 : 1 - (Back(2 * (1 - t)) / 2),
         Ease.OutElastic => 1 - (MathF.Pow(2, -10 * t) * MathF.Cos(t * MathF.Tau / 0.3f)),
-        Ease.OutBounce => 1 - (MathF.Abs(MathF.Cos(t * t * MathF.PI * 3.5f)) * (1 - t) * (1 - (t * t))),
         _ => t,
     };
 

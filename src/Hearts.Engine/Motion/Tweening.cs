@@ -30,10 +30,6 @@ public static class Tweening
     public static Tween RotateTo(this Node node, float degrees, float seconds, Ease ease = Easing.Default) =>
         node.Between(NearestTurnTo(node, degrees), degrees, value => node.Rotation = value, seconds, ease);
 
-    /// <summary>Turns to an angle through the full difference, whole turns included.</summary>
-    public static Tween SpinTo(this Node node, float degrees, float seconds, Ease ease = Easing.Default) =>
-        node.Between(() => node.Rotation, degrees, value => node.Rotation = value, seconds, ease);
-
     /// <summary>Swings the scale towards an offset and back, ever less, in so many half swings.</summary>
     public static Tween PunchScale(this Node node, Vector2 punch, float seconds, int vibrations = 2) =>
         node.Begin(seconds, Ease.Linear, () =>

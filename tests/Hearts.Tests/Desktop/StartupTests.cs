@@ -4,14 +4,14 @@ namespace Hearts.Tests.Desktop;
 
 public sealed class StartupTests : IDisposable
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("hearts-desktop-").FullName;
+    private readonly ScratchFolder folder = new();
 
     [Fact]
     public void The_command_line_overrides_the_settings_file()
     {
         WriteSettings("""{ "Server": "http://a:1", "AutoPlay": true, "DataDir": "" }""");
 
-        var (game, desktop) = SettingsReader.Read(folder, ["--server", "http://b:2", "--Renderer=software"]);
+        var (game, desktop) = SettingsReader.Read(folder.Path, ["--server", "http://b:2", "--Renderer=software"]);
 
         Assert.Equal(("http://b:2", true, Renderer.Software), (game.Server, game.AutoPlay, desktop.Renderer));
         Assert.EndsWith("Hearts", game.DataDir);
@@ -32,7 +32,7 @@ public sealed class StartupTests : IDisposable
         WriteSettings(file);
         var args = commandLine.Split(' ', StringSplitOptions.RemoveEmptyEntries);
 
-        var message = Assert.Throws<StartupException>(() => SettingsReader.Read(folder, args)).Message;
+        var message = Assert.Throws<StartupException>(() => SettingsReader.Read(folder.Path, args)).Message;
 
         Assert.Contains(complaint, message);
         Assert.DoesNotContain('\n', message);
@@ -41,19 +41,20 @@ public sealed class StartupTests : IDisposable
     [Fact]
     public void A_data_folder_serves_one_game_at_a_time_and_must_be_writable()
     {
-        using (DataFolder.Claim(folder))
+        using (DataFolder.Claim(folder.Path))
         {
-            Assert.Contains("Another game", Assert.Throws<StartupException>(() => DataFolder.Claim(folder)).Message);
+            Assert.Contains("Another game", Assert.Throws<StartupException>(() => DataFolder.Claim(folder.Path)).Message);
         }
 
-        DataFolder.Claim(folder).Dispose();
+        DataFolder.Claim(folder.Path).Dispose();
 
         WriteSettings("{}");
-        var underAFile = Path.Combine(folder, SettingsReader.FileName, "data");
+        var underAFile = Path.Combine(folder.Path, SettingsReader.FileName, "data");
         Assert.Contains("Cannot write", Assert.Throws<StartupException>(() => DataFolder.Claim(underAFile)).Message);
     }
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose() => folder.Dispose();
 
-    private void WriteSettings(string json) => File.WriteAllText(Path.Combine(folder, SettingsReader.FileName), json);
+    private void WriteSettings(string json) =>
+        File.WriteAllText(Path.Combine(folder.Path, SettingsReader.FileName), json);
 }

@@ -147,7 +147,7 @@ internal sealed class RoomForgery : IDisposable
         party.PlayUntil(() => until() || host.Game is { hasRound: true, round.value: 2, hasNumberOfStep: true });
         if (!until())
         {
-            ((MemoryLink)leaver.Link).Wire.Drop();
+            leaver.Wire().Drop();
             host.WaitUntil(() => host.Game.Player(3) is { hasBot: true });
             leaver.Click("Reconnect.Accept");
             party.PlayUntil(() => until() || party.Devices.All(device => device.Game.isWinner));

@@ -106,7 +106,7 @@ internal sealed class FriendsTour : ITour
         camera.Shoot(party.Host, "room-starting");
         party.PlayUntil(() => party[1].Game is { hasNumberOfStep: true, numberOfStep.value: 2 });
         camera.Shoot(party[1], "friends-table", after: 2);
-        ((MemoryLink)party[3].Link).Wire.Drop();
+        party[3].Wire().Drop();
         camera.Shoot(party[1], "friends-table-replaced");
     }
 
@@ -123,7 +123,7 @@ internal sealed class FriendsTour : ITour
         camera.Shoot(guest, "room-joining-failed", after: 11);
         guest.Click("JoiningRoomFailed.Ok");
 
-        var wire = ((MemoryLink)guest.Link).Wire;
+        var wire = guest.Wire();
         guest.Click("Menu.FriendsGame");
         wire.Stall(TimeSpan.FromSeconds(5));
         guest.Click("PlayWithFriends.Create");

@@ -9,7 +9,7 @@ internal sealed class RejoinTour : ITour
     {
         using var party = new FriendsParty(people: 2).Gather().Start();
         var (host, guest) = (party.Host, party[1]);
-        var wire = ((MemoryLink)guest.Link).Wire;
+        var wire = guest.Wire();
         party.PlayUntil(() => host.Game.hasNumberOfStep);
         wire.Drop();
         party.PlayUntil(() => host.Game.numberOfStep.value == 3);
@@ -28,7 +28,7 @@ internal sealed class RejoinTour : ITour
 
         wire.Drop();
         host.Run(1);
-        ((MemoryLink)host.Link).Wire.Drop();
+        host.Wire().Drop();
         guest.Click("Reconnect.Accept");
         guest.WaitForPanel("ReconnectFailed");
         camera.Shoot(guest, "rejoin-failed");

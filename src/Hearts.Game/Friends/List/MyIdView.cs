@@ -26,7 +26,7 @@ public sealed class MyIdView : GameView, IAnyCloudIdListener
 
     private void Copy()
     {
-        Platform.Clipboard = id.Text;
+        InputService.instance.CopyToClipboard(id.Text);
         copied.Flash();
     }
 }

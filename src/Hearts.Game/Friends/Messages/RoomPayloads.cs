@@ -1,3 +1,4 @@
+using Hearts.Protocol.Accounts;
 using static Hearts.Game.Model.SitOwnershipType;
 
 namespace Hearts.Game.Friends;
@@ -14,7 +15,7 @@ public static class RoomPayloads
 
     private const char UserIdSeparator = '_';
 
-    public static int? ReadNumber(string text) => Payload.Numbers(text) is [var number] ? number : null;
+    public static int? ReadNumber(string text) => NumberList.ParseOne(text);
 
     public static string Flag(bool value) => value ? "True" : "False";
 

@@ -141,7 +141,7 @@ public sealed class SendBotsitInfoAsHostSystem(Contexts contexts)
     : CoreReactiveSystem(contexts, CoreMatcher.SitName.Added())
 {
     protected override bool Filter(CoreEntity sit) =>
-        core.isRoomHost && sit.Ownership() == SitOwnershipType.ContainedWithBotSit;
+        core.isRoomHost && sit.IsComputerSit();
 
     protected override void Execute(CoreEntity sit) => core.Send(
         FriendsRoomOpCodes.Info,

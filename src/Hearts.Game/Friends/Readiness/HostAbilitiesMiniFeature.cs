@@ -57,7 +57,7 @@ public sealed class RemoveReadyWithReadyCheckSystem(Contexts contexts)
 
     protected override void Execute(CoreEntity check)
     {
-        foreach (var sit in core.RoomSits().Where(sit => sit.Ownership() != SitOwnershipType.ContainedWithBotSit))
+        foreach (var sit in core.RoomSits().Where(sit => !sit.IsComputerSit()))
         {
             sit.isSitReady = false;
         }

@@ -216,7 +216,7 @@ public sealed class FriendsRoomSitView : Box,
     // Only a change is passed on: opening an open sit again would unseat a guest whose claim is under way.
     private void ChangeMyOwnerShip(int option)
     {
-        var isBot = LinkedEntity?.Ownership() == SitOwnershipType.ContainedWithBotSit;
+        var isBot = LinkedEntity?.IsComputerSit() == true;
         if (option == BotOption && !isBot)
         {
             InputService.instance.OnFriendsRoomSitOwnershipChangeToBotClicked(MyId);

@@ -3,8 +3,8 @@ namespace Hearts.Game.Friends;
 /// <summary>The four places of a private room. A sit's number becomes its occupant's seat in the match.</summary>
 public static class Sits
 {
-    public const int Count = 4;
-    public const int HostSit = 1;
+    public const int Count = Seats.Count;
+    public const int HostSit = Seats.First;
     public const string OpenName = "صندلي خالي";
 
     /// <summary>No avatar has this id.</summary>
@@ -24,6 +24,8 @@ public static class Sits
     /// <summary>Null on a joiner until the host has described the room.</summary>
     public static SitOwnershipType? Ownership(this CoreEntity sit) =>
         sit.hasSitOwnershipType ? sit.sitOwnershipType.OwnershipType : null;
+
+    public static bool IsComputerSit(this CoreEntity sit) => sit.Ownership() == SitOwnershipType.ContainedWithBotSit;
 
     /// <summary>The user id of the person on the sit, if there is one and it is known.</summary>
     public static string? Holder(this CoreEntity sit) => sit.hasSitRelayUniqueId ? sit.sitRelayUniqueId.Value : null;

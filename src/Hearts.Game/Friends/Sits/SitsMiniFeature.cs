@@ -121,7 +121,7 @@ public sealed class AddNameAndAvatarToOpenSitsSystem(Contexts contexts)
 public sealed class AddNameToBotSitsAsHostSystem(Contexts contexts)
     : CoreReactiveSystem(contexts, CoreMatcher.SitOwnershipType.Added())
 {
-    protected override bool Filter(CoreEntity sit) => sit.Ownership() == ContainedWithBotSit && core.isRoomHost;
+    protected override bool Filter(CoreEntity sit) => sit.IsComputerSit() && core.isRoomHost;
 
     protected override void Execute(CoreEntity sit) => sit.ReplaceSitName(Rng.Pick(PlayerNames.Robots));
 }
@@ -129,7 +129,7 @@ public sealed class AddNameToBotSitsAsHostSystem(Contexts contexts)
 public sealed class AddAvatarToBotSitsAsHostSystem(Contexts contexts)
     : CoreReactiveSystem(contexts, CoreMatcher.SitOwnershipType.Added())
 {
-    protected override bool Filter(CoreEntity sit) => sit.Ownership() == ContainedWithBotSit && core.isRoomHost;
+    protected override bool Filter(CoreEntity sit) => sit.IsComputerSit() && core.isRoomHost;
 
     protected override void Execute(CoreEntity sit) => sit.ReplaceSitAvatar(Rng.Pick(Avatars.All).Id);
 }
@@ -149,7 +149,7 @@ public sealed class RemoveSitReadyFromSelfSitWithNotReadyClickedSystem(Contexts 
 public sealed class AddSitReadyToBotSitsSystems(Contexts contexts)
     : CoreReactiveSystem(contexts, CoreMatcher.SitOwnershipType.Added())
 {
-    protected override bool Filter(CoreEntity sit) => sit.Ownership() == ContainedWithBotSit;
+    protected override bool Filter(CoreEntity sit) => sit.IsComputerSit();
 
     protected override void Execute(CoreEntity sit) => sit.isSitReady = true;
 }

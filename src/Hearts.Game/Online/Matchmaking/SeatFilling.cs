@@ -24,8 +24,6 @@ public static class OnlineSeating
         seat.isOnlineBot = true;
         seat.ReplaceOnlinePlayerGender(Rng.Pick(Enum.GetValues<BOTGender>()));
     }
-
-    public static bool IsComputerSit(this CoreEntity sit) => sit.Ownership() == SitOwnershipType.ContainedWithBotSit;
 }
 
 public sealed class CreateOnlinePlayersWithServerSystem(Contexts contexts)

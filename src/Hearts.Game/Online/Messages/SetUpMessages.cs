@@ -76,7 +76,8 @@ public sealed class SendOnlineMatchCountDownWithTimerSystem(Contexts contexts)
 public sealed class SendRandomSeedWithOnScoreScreenAsServerSystem(Contexts contexts)
     : CoreReactiveSystem(contexts, CoreMatcher.OnScoreScreen.Added(), CoreMatcher.Server.Added())
 {
-    protected override bool Filter(CoreEntity change) => core.isOnScoreScreen && core.isServer && core.IsBeforeDealCall();
+    protected override bool Filter(CoreEntity change) =>
+        core.isOnScoreScreen && core.isServer && core.IsBeforeDealCall();
 
     protected override void Execute(List<CoreEntity> changes)
     {

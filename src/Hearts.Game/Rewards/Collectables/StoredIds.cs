@@ -1,19 +1,21 @@
+using Hearts.Protocol.Accounts;
+
 namespace Hearts.Game.Rewards;
 
 /// <summary>Lists of item ids in the preferences, such as "1-2-5-17".</summary>
 public static class StoredIds
 {
-    private const char Separator = '-';
+    private const char Separator = NumberList.Separator;
 
     public static bool Contains(string key, int id) => Pieces(key).Contains(id.ToText());
 
-    public static void Write(string key, IEnumerable<int> ids) => Store(key, ids.Select(id => id.ToText()));
+    public static void Write(string key, IEnumerable<int> ids) => Prefs.SetString(key, NumberList.Write(ids));
 
     /// <summary>Adds the missing ids. Pieces that mean nothing here are kept: a newer version may know them.</summary>
     public static void Append(string key, IEnumerable<int> ids)
     {
         var pieces = Pieces(key);
-        Store(key, pieces.Concat(ids.Select(id => id.ToText()).Except(pieces)));
+        Prefs.SetString(key, string.Join(Separator, pieces.Concat(ids.Select(id => id.ToText()).Except(pieces))));
     }
 
     public static (int First, int Second)? ReadPair(string key) =>
@@ -24,7 +26,4 @@ public static class StoredIds
             : null;
 
     private static string[] Pieces(string key) => Prefs.HasKey(key) ? Prefs.GetString(key).Split(Separator) : [];
-
-    private static void Store(string key, IEnumerable<string> pieces) =>
-        Prefs.SetString(key, string.Join(Separator, pieces));
 }

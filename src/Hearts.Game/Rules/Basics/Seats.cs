@@ -25,6 +25,4 @@ public static class Seats
     public static int Previous(int seat) => After(seat, Count - 1);
 
     public static SitPosition PositionOf(int seat, int selfId) => Clockwise[(seat - selfId + Count) % Count];
-
-    public static int At(SitPosition position, int selfId) => After(selfId, Array.IndexOf(Clockwise, position));
 }

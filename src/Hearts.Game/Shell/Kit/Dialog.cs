@@ -5,13 +5,10 @@ public class Dialog : MyCustomPanel
 {
     public const float NarrowWidth = 900;
 
-    /// <summary>For lists and grids. Keep their content under <see cref="TallestContent"/>.</summary>
+    /// <summary>For lists and grids. Content over 1440 high pushes the ribbon under the credit counter.</summary>
     public const float FullWidth = 1010;
 
     public const float Margin = 50;
-
-    /// <summary>The content height that still leaves the credit counter free above the ribbon.</summary>
-    public const float TallestContent = 1440;
 
     private readonly Frame frame;
 
@@ -122,61 +119,5 @@ public class Dialog : MyCustomPanel
                 Position = new Vector2(0, Math.Max(0, Height - ShortHeight) * Sink);
             }
         }
-    }
-}
-
-/// <summary>A picture and a message, above other panels. Add its buttons, or use <see cref="WithOk"/>.</summary>
-public class Notice : Dialog
-{
-    private const float PictureSize = 200;
-
-    public Notice(string name, string title, Sprite picture, string message)
-        : base(name, title)
-    {
-        Layer = Layers.Notices;
-        Picture = Content.Add(new Picture(picture, PictureSize));
-        Message = Content.Add(Ui.Paragraph(message));
-    }
-
-    public Picture Picture { get; }
-
-    public Label Message { get; }
-
-    /// <summary>Adds the one button, "name.Ok", that puts the notice away.</summary>
-    public Notice WithOk() => this.With(_ => AddButton("Ok", "باشه", Theme.Gold));
-}
-
-/// <summary>A line that slides in at the top of the screen and blocks nothing.</summary>
-public class Toast : MyCustomPanel
-{
-    private const float Seconds = 2.5f;
-
-    public Toast(string name, Sprite picture, string message)
-        : this(name, picture, new Label(message, Theme.Small) { MaxWidth = 760 })
-    {
-    }
-
-    private Toast(string name, Sprite picture, Label message)
-        : base(name, Ui.Chip(new Picture(picture, 56), message))
-    {
-        (Message, Layer, BlocksPointer, BlackImageTransparency) = (message, Layers.Toasts, false, 0);
-        (PanelOpenAnimation, PanelCloseAnimation) = (OpeningEnum.Move, OpeningEnum.Move);
-        (MovingInTransform, MovingOutTransform) = (new Vector2(0, -720), new Vector2(0, -1080));
-        var pill = (Box)Body;
-        pill.Surface = new Surface(Palette.Midnight, Theme.LargeRadius).Outlined(Palette.Turquoise, 3);
-        pill.Padding = new Vector2(Theme.WideGap, Theme.Gap);
-    }
-
-    public Label Message { get; }
-
-    /// <summary>Shows the toast for a moment, with a new message if one is given.</summary>
-    public void Flash(string? message = null)
-    {
-        if (message is not null)
-        {
-            Message.Show(message);
-        }
-
-        OpenFor(Seconds);
     }
 }

@@ -98,6 +98,10 @@ public class MyCustomPanel : Node
         {
             RestClosed();
         }
+        else if (PanelOpenAnimation != PanelCloseAnimation)
+        {
+            UndoClosing();
+        }
 
         (IsShowing, IsActive, IgnoresPointer) = (true, true, false);
         Raise();
@@ -215,6 +219,28 @@ public class MyCustomPanel : Node
         else if (PanelCloseAnimation == OpeningEnum.Move)
         {
             Body.Position = MovingInTransform;
+        }
+    }
+
+    /// <summary>Takes back what a closing has changed that an opening of another kind leaves alone.</summary>
+    private void UndoClosing()
+    {
+        switch (PanelCloseAnimation)
+        {
+            case OpeningEnum.Fade:
+                CnvsGroup.Alpha = 1;
+                break;
+            case OpeningEnum.Move:
+                Body.Position = MovingInTransform;
+                break;
+            default:
+                Body.Scale = Vector2.One;
+                break;
+        }
+
+        if (PanelOpenAnimation == OpeningEnum.Fade)
+        {
+            backdrop.Alpha = BlackImageTransparency;
         }
     }
 

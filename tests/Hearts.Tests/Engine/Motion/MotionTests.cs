@@ -50,12 +50,11 @@ public sealed class MotionTests
     }
 
     [Fact]
-    public void A_rotation_takes_the_short_way_and_a_spin_the_whole()
+    public void A_rotation_takes_the_short_way()
     {
-        var (turned, spun) = (bare.Add(new Node { Rotation = 350 }), bare.Add(new Node { Rotation = 350 }));
+        var turned = bare.Add(new Node { Rotation = 350 });
         turned.RotateTo(30, 1, Ease.Linear);
-        spun.SpinTo(30, 1, Ease.Linear);
         bare.Step(2);
-        Assert.Equal((10, 190), (turned.Rotation, spun.Rotation));
+        Assert.Equal(10, turned.Rotation);
     }
 }

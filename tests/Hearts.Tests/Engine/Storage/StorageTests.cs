@@ -5,8 +5,8 @@ public sealed class StorageTests
     [Fact]
     public void Preferences_and_the_identity_come_back_from_the_disk_and_only_their_owner_can_read_them()
     {
-        var directory = Directory.CreateTempSubdirectory();
-        var folder = new DiskFolder(Path.Combine(directory.FullName, "data"));
+        using var directory = new ScratchFolder();
+        var folder = new DiskFolder(Path.Combine(directory.Path, "data"));
         var first = new BareDevice(folder);
         var identity = first.Device.Identity;
         first.Device.Preferences.SetInt("number", -7);
@@ -20,11 +20,9 @@ public sealed class StorageTests
         Assert.Equal(identity, second.Identity);
         if (!OperatingSystem.IsWindows())
         {
-            var mode = File.GetUnixFileMode(Path.Combine(directory.FullName, "data", DeviceIdentity.FileName));
+            var mode = File.GetUnixFileMode(Path.Combine(directory.Path, "data", DeviceIdentity.FileName));
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, mode);
         }
-
-        directory.Delete(recursive: true);
     }
 
     [Theory]

@@ -13,22 +13,23 @@ public sealed class AccountsOverHttpTests : IDisposable
 {
     private const string Secret = "00112233445566778899AABBCCDDEEFF";
 
-    private readonly string folder = Directory.CreateTempSubdirectory("hearts-").FullName;
+    private readonly ScratchFolder folder = new();
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose() => folder.Dispose();
 
     [Fact]
     public async Task Writes_keep_their_order_and_outlive_a_killed_server_as_does_the_session()
     {
         AccountSession session;
-        using (var server = await ServerProcess.Start(folder))
+        using (var server = await ServerProcess.Start(folder.Path))
         {
             using var link = new NetworkLink(Task.FromResult(server.Address), callback => callback());
             session = await link.Accounts.Ask(new DeviceLogin(Secret, "test", LoginParts.All));
             await Task.WhenAll(Enumerable.Range(1, 50)
                 .Select(value => link.Accounts.Ask(new StatisticsUpdate([new("Credit", value)]))));
 
-            var granted = await ServerProcess.Run("stat", "set", session.AccountId, "MMR", "600", "--DataDir", folder);
+            var granted =
+                await ServerProcess.Run("stat", "set", session.AccountId, "MMR", "600", "--DataDir", folder.Path);
             Assert.Equal(0, granted.ExitCode);
 
             using var http = new HttpClient(RemoteOnlyProxy.NewHandler()) { BaseAddress = server.Address };
@@ -36,11 +37,12 @@ public sealed class AccountsOverHttpTests : IDisposable
             Assert.Equal(HttpStatusCode.RequestEntityTooLarge, oversized.StatusCode);
         }
 
-        var stored = string.Concat(Directory.GetFiles(folder).Select(file => File.ReadAllText(file, Encoding.Latin1)));
+        var stored = string.Concat(
+            Directory.GetFiles(folder.Path).Select(file => File.ReadAllText(file, Encoding.Latin1)));
         Assert.DoesNotContain(Secret, stored, StringComparison.Ordinal);
         Assert.DoesNotContain(session.SessionToken, stored, StringComparison.Ordinal);
 
-        using var restarted = await ServerProcess.Start(folder);
+        using var restarted = await ServerProcess.Start(folder.Path);
         using var transport = new HttpAccountTransport(Task.FromResult(restarted.Address), TimeProvider.System);
         var reply = await Send(transport, AccountCall.For(new StatisticsQuery(), session.SessionToken));
         var statistics = AccountSerializer.Shared.Read<NamedStatistic[]>(reply!.Body);
@@ -83,7 +85,7 @@ public sealed class AccountsOverHttpTests : IDisposable
     [InlineData("--Port", "80")]
     public async Task A_wrong_setting_gives_one_line_and_a_failure(string setting, string value)
     {
-        var (exitCode, printed) = await ServerProcess.Run("--DataDir", folder, setting, value);
+        var (exitCode, printed) = await ServerProcess.Run("--DataDir", folder.Path, setting, value);
         Assert.Equal(1, exitCode);
         Assert.Single(printed.Split('\n'));
     }

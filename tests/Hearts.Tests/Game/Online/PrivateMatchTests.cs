@@ -20,7 +20,7 @@ public sealed class PrivateMatchTests
         var credit = party.Host.Core.credit.Value;
         party.PressStart();
         party.Host.Run(seconds);
-        ((MemoryLink)party[leaver].Link).Wire.Drop();
+        party[leaver].Wire().Drop();
         party.Host.Run(15);
 
         Assert.Equal(credit, party.Host.Core.credit.Value);
@@ -80,7 +80,7 @@ public sealed class PrivateMatchTests
         foreach (var device in party.Devices)
         {
             last.Run(2);
-            ((MemoryLink)device.Link).Wire.Drop();
+            device.Wire().Drop();
         }
 
         last.WaitUntil(() => last.Game.numberOfStep.value == 4, 50);

@@ -44,11 +44,13 @@ internal static class AdStory
         return seconds;
     }
 
-    public static List<string> AnalyticsEvents(this TestDevice game, string containing) =>
+    public static List<AnalyticsEvent> Journal(this TestDevice game) =>
     [
         .. game.Folder.Files.GetValueOrDefault(AnalyticsJournal.FileName, "")
             .Split('\n', StringSplitOptions.RemoveEmptyEntries)
-            .Select(line => AnalyticsJournal.Parse(line).Name)
-            .Where(name => name.Contains(containing)),
+            .Select(AnalyticsJournal.Parse),
     ];
+
+    public static List<string> AnalyticsEvents(this TestDevice game, string containing) =>
+        [.. game.Journal().Select(entry => entry.Name).Where(name => name.Contains(containing))];
 }

@@ -1,7 +1,6 @@
 using Hearts.Game.Online;
 using Hearts.Game.Rules;
 using Hearts.Protocol.Rooms;
-using Hearts.Tests.Friends;
 
 namespace Hearts.Tests.Online;
 

@@ -29,14 +29,14 @@ public sealed class SharedMatchTests
         party.PlayToTheEnd();
         var rounds = turns.OfType<string>().Chunk(52).ToList();
         Assert.All(rounds, round => Assert.Equal((52, 13), (round.Length, round.Count(turn => turn == "5"))));
-        Assert.Equal(Scores(host), Scores(guest));
-        Assert.Equal(0, Scores(host).Sum() % 26);
+        Assert.Equal(host.Totals(), guest.Totals());
+        Assert.Equal(0, host.Totals().Sum() % 26);
 
         party.ReturnToMenu();
         party.Gather().Start();
         party.PlayUntil(() => party.Devices.All(device => device.Core.isOnScoreScreen));
-        Assert.Equal(Scores(host), Scores(guest));
-        Assert.Contains(Scores(host).Sum(), (int[])[26, 78]);
+        Assert.Equal(host.Totals(), guest.Totals());
+        Assert.Contains(host.Totals().Sum(), (int[])[26, 78]);
     }
 
     [Fact]
@@ -99,8 +99,6 @@ public sealed class SharedMatchTests
 
     private static List<int> CreditChanges(TestDevice device) =>
         device.Collect(CoreMatcher.IncreaseCredit, change => change.increaseCredit.value);
-
-    private static int[] Scores(TestDevice device) => [.. device.Game.Players().Select(player => player.score.value)];
 
     private static int[] Hands(TestDevice device) =>
         [.. device.Game.Cards().OrderBy(card => card.card.Id).Select(card => card.playerCardId.Id)];

@@ -1,6 +1,5 @@
 using Hearts.Game.Online;
 using Hearts.Game.Rules;
-using Hearts.Tests.Friends;
 using static Hearts.Tests.Online.SharedMatch;
 
 namespace Hearts.Tests.Online;
@@ -80,13 +79,13 @@ public sealed class RejoinTests
         using var match = new SharedMatch(people: 3);
         var away = match.Seat(2);
         match.FinishRound(1, 1, 2, 3);
-        var (totals, experience) = (Totals(away), away.Core.totalXpCollected.Value);
+        var (totals, experience) = (away.Totals(), away.Core.totalXpCollected.Value);
 
         Drop(away);
         Return(away);
         match.PlayUntilSeated(away);
         away.Run(1);
-        Assert.Equal(totals, Totals(away));
+        Assert.Equal(totals, away.Totals());
         Assert.Equal(experience, away.Core.totalXpCollected.Value);
 
         match.Host.WaitUntil(() => match.Host.Game.IsPassing());
@@ -178,6 +177,6 @@ public sealed class RejoinTests
         forger.Forge(OpCodes.ResetYourBoard, "2-26-0-0-0-5");
 
         Assert.True(away.Core.isFinalReconnectAction && match.Host.Game.Player(2)!.hasBot);
-        Assert.Equal([0, 0, 0, 0], Totals(away));
+        Assert.Equal([0, 0, 0, 0], away.Totals());
     }
 }

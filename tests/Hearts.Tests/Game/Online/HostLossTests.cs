@@ -1,7 +1,6 @@
 using Hearts.Game.Friends;
 using Hearts.Game.Online;
 using Hearts.Game.Rules;
-using Hearts.Tests.Friends;
 using static Hearts.Tests.Online.SharedMatch;
 
 namespace Hearts.Tests.Online;
@@ -142,7 +141,7 @@ public sealed class HostLossTests
         {
             device.Click("Menu.Offline");
             new TablePlayer(device).PlayUntil(() => device.Core.isOnScoreScreen);
-            Assert.Equal(0, Totals(device).Sum() % Deck.AllPoints);
+            Assert.Equal(0, device.Totals().Sum() % Deck.AllPoints);
         }
     }
 }

@@ -1,8 +1,10 @@
 using Hearts.Ecs;
+using Hearts.Game.Rules;
 
-namespace Hearts.Tests.Friends;
+namespace Hearts.Testing;
 
-internal static class DeviceProbes
+/// <summary>Ways to look into a device, and to act behind its game's back.</summary>
+public static class DeviceProbes
 {
     /// <summary>Collects, from now on, the room messages that reach a device.</summary>
     public static List<(int Code, string Text)> Overhear(this TestDevice device) => device.Collect(
@@ -20,6 +22,10 @@ internal static class DeviceProbes
     /// <summary>The open panels that stand in the player's way, which leaves out toasts.</summary>
     public static IEnumerable<string> Obstacles(this TestDevice device) =>
         device.OpenPanels.Where(panel => device.Find<MyCustomPanel>(panel).BlocksPointer);
+
+    /// <summary>The scores of the game so far, as this device has them.</summary>
+    public static int[] Totals(this TestDevice device) =>
+        [.. device.Game.Players().Select(player => player.score.value)];
 
     public static MemoryWire Wire(this TestDevice device) => ((MemoryLink)device.Link).Wire;
 

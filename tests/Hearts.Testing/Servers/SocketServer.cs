@@ -10,14 +10,14 @@ namespace Hearts.Testing;
 /// <summary>The whole real server on a free loopback port, with a data folder that is thrown away afterwards.</summary>
 public sealed class SocketServer : IDisposable
 {
-    private readonly DirectoryInfo dataFolder = Directory.CreateTempSubdirectory("hearts-server-");
+    private readonly ScratchFolder dataFolder = new();
     private readonly HttpClient http = new(RemoteOnlyProxy.NewHandler());
     private WebApplication? server;
 
     public SocketServer()
     {
         server = HeartsServer.Build(
-            ["--Urls", HeartsServer.AnyLoopbackPort, "--DataDir", dataFolder.FullName],
+            ["--Urls", HeartsServer.AnyLoopbackPort, "--DataDir", dataFolder.Path],
             builder => builder.Logging.ClearProviders());
         server.Start();
         Address = server.Address();
@@ -60,7 +60,7 @@ public sealed class SocketServer : IDisposable
             http.Dispose();
             running.StopAsync().GetAwaiter().GetResult();
             ((IDisposable)running).Dispose();
-            dataFolder.Delete(recursive: true);
+            dataFolder.Dispose();
         }
     }
 }

@@ -112,7 +112,7 @@ public sealed class FriendsParty : IDisposable
         EnterLobby(guest);
         Invite(Host, guest);
         guest.Click("Invitation.Accept");
-        Host.WaitUntil(() => Host.Core.SitOf(guest.Link.Rooms.UserId) is not null);
+        Host.WaitUntil(() => Host.Core.SitOf(guest.UserId()) is not null);
     }
 
     /// <summary>Creates a room and seats every guest, in order.</summary>

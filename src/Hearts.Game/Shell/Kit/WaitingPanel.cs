@@ -1,4 +1,4 @@
-namespace Hearts.Game.Friends;
+namespace Hearts.Game.Shell;
 
 /// <summary>A turning ring and a line of text, in front of everything that must wait for the server.</summary>
 public sealed class WaitingPanel : MyCustomPanel

@@ -9,7 +9,7 @@ public sealed class AnalyticsTests
     public void A_change_of_rating_reports_the_whole_record_in_order()
     {
         using var game = new TestDevice(new() { Stored = stored => stored.SetInt(PrefsKeys.OnlineGamePlayed, 7) });
-        Assert.Empty(Events(game));
+        Assert.Empty(game.Journal());
 
         game.Core.ReplaceMMR(321);
         game.Step();
@@ -19,7 +19,7 @@ public sealed class AnalyticsTests
             "BestScore", "BestWinStreak", "CleanSheet", "CollectAllScore", "GamePlayed", "GameWon", "LoseStreak",
             "WinStreak", "WorstLoseStreak",
         ];
-        var events = Events(game);
+        var events = game.Journal();
         Assert.Equal(
             [
                 .. record.Select(name => "Statisticsoffline" + name),
@@ -48,7 +48,7 @@ public sealed class AnalyticsTests
                 ("CardBack3", new("IngameCreditPrice", 500)),
                 ("purchase", new AnalyticsParameter("PrimaryBanner", 5.2m)),
             ],
-            Events(game).Select(sent => (sent.Name, sent.Parameter)));
+            game.Journal().Select(sent => (sent.Name, sent.Parameter)));
     }
 
     [Fact]
@@ -59,7 +59,7 @@ public sealed class AnalyticsTests
         game.Step();
         AnalyticsService.instance.Journal.LogEvent("Banner");
 
-        Assert.Equal("Banner", Assert.Single(Events(game)).Name);
+        Assert.Equal("Banner", Assert.Single(game.Journal()).Name);
     }
 
     [Fact]
@@ -75,16 +75,9 @@ public sealed class AnalyticsTests
         game.Folder.IsReadOnly = true;
         AnalyticsService.instance.SendCustomEvent("Lost");
 
-        Assert.EndsWith("\n100", Events(game)[^1].Name, StringComparison.Ordinal);
+        Assert.EndsWith("\n100", game.Journal()[^1].Name, StringComparison.Ordinal);
         var files = game.Folder.Files.Where(file => file.Key.StartsWith("analytics", StringComparison.Ordinal));
         Assert.Equal(2, files.Count());
         Assert.All(files, file => Assert.InRange(file.Value.Length, 1, AnalyticsJournal.MaxFileBytes));
     }
-
-    private static List<AnalyticsEvent> Events(TestDevice game) =>
-    [
-        .. game.Folder.Files.GetValueOrDefault(AnalyticsJournal.FileName, "")
-            .Split('\n', StringSplitOptions.RemoveEmptyEntries)
-            .Select(AnalyticsJournal.Parse),
-    ];
 }

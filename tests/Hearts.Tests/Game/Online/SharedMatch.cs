@@ -1,6 +1,5 @@
 using Hearts.Game.Online;
 using Hearts.Game.Rules;
-using Hearts.Tests.Friends;
 
 namespace Hearts.Tests.Online;
 
@@ -31,8 +30,6 @@ internal sealed class SharedMatch : IDisposable
     public TestDevice Seat(int seat) => party[seat - Seats.First];
 
     public static int Tricks(TestDevice device) => device.Game.GetGroup(GameMatcher.OutCard).Count / Seats.Count;
-
-    public static int[] Totals(TestDevice device) => [.. device.Game.Players().Select(player => player.score.value)];
 
     public void PlayUntil(Func<bool> condition) => party.PlayUntil(condition);
 

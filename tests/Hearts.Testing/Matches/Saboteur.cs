@@ -154,7 +154,7 @@ public sealed class Saboteur
     {
         public TestDevice Device => device;
 
-        public MemoryWire Wire => ((MemoryLink)device.Link).Wire;
+        public MemoryWire Wire => device.Wire();
 
         public Fate Fate { get; set; }
 

@@ -3,20 +3,23 @@ namespace Hearts.Tests.Shell;
 public sealed class PanelTests
 {
     [Theory]
-    [InlineData(OpeningEnum.Scale, 0.6f)]
-    [InlineData(OpeningEnum.Move, 0.6f)]
-    [InlineData(OpeningEnum.Fade, 0.3f)]
-    public void A_panel_closes_in_its_time_unless_it_is_opened_again(OpeningEnum animation, float closingSeconds)
+    [InlineData(OpeningEnum.Scale, OpeningEnum.Scale, 0.6f)]
+    [InlineData(OpeningEnum.Move, OpeningEnum.Move, 0.6f)]
+    [InlineData(OpeningEnum.Fade, OpeningEnum.Fade, 0.3f)]
+    [InlineData(OpeningEnum.Fade, OpeningEnum.Scale, 0.6f)]
+    [InlineData(OpeningEnum.Scale, OpeningEnum.Fade, 0.3f)]
+    public void A_panel_closes_in_its_time_unless_it_is_opened_again(
+        OpeningEnum opening, OpeningEnum closing, float closingSeconds)
     {
         using var game = new TestDevice();
         var panel = game.Device.Scene.Root.Add(
-            new Dialog("Test", "") { PanelOpenAnimation = animation, PanelCloseAnimation = animation });
+            new Dialog("Test", "") { PanelOpenAnimation = opening, PanelCloseAnimation = closing });
         panel.OpenPanel();
         game.Click("Test.Close");
         game.Run(closingSeconds - 0.05f);
         panel.OpenPanel();
         game.Run(2);
-        Assert.True(panel is { IsActive: true, IsOpen: true, Alpha: 1, Body.Scale.X: 1 });
+        Assert.True(panel is { IsActive: true, IsOpen: true, Alpha: 1, Body.Scale.X: 1, BlackImage.Alpha: 0.75f });
 
         panel.ClosePanel();
         game.Run(closingSeconds - 0.05f);
