@@ -1,4 +1,3 @@
-using System.Numerics;
 using static Hearts.Ecs.CleanupMode;
 using static Hearts.Ecs.EventTarget;
 using static Hearts.Ecs.EventType;

@@ -1,5 +1,3 @@
-using Hearts.Engine.Text;
-
 namespace Hearts.Tests.Engine;
 
 public sealed class LetterJoinerTests

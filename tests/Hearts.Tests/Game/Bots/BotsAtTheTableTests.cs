@@ -1,7 +1,6 @@
 using Hearts.Game.Bots;
 using Hearts.Game.Content;
 using Hearts.Game.Rules;
-using Hearts.Tests.Online;
 
 namespace Hearts.Tests.Bots;
 

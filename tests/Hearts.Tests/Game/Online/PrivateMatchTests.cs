@@ -1,6 +1,5 @@
 using Hearts.Game.Friends;
 using Hearts.Game.Online;
-using Hearts.Game.Rules;
 
 namespace Hearts.Tests.Online;
 

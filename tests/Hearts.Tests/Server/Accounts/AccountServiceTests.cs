@@ -1,7 +1,6 @@
 using System.Net;
 using System.Text;
 using Hearts.Protocol.Accounts;
-using Hearts.Testing;
 
 namespace Hearts.Tests.Server;
 

@@ -4,7 +4,6 @@ using System.Text;
 using Hearts.Client;
 using Hearts.Client.Accounts;
 using Hearts.Protocol.Accounts;
-using Hearts.Testing;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Hearts.Tests.Server;

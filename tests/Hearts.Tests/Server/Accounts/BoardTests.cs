@@ -1,5 +1,4 @@
 using Hearts.Protocol.Accounts;
-using Hearts.Testing;
 
 namespace Hearts.Tests.Server;
 

@@ -1,6 +1,5 @@
 using Hearts.Protocol.Accounts;
 using Hearts.Server.Accounts;
-using Hearts.Testing;
 
 namespace Hearts.Tests.Server;
 

@@ -1,5 +1,4 @@
 using Hearts.Protocol.Rooms;
-using Hearts.Testing;
 
 namespace Hearts.Tests.Server;
 

@@ -2,7 +2,6 @@ using System.Net.WebSockets;
 using System.Text;
 using Hearts.Protocol.Lines;
 using Hearts.Protocol.Rooms;
-using Hearts.Testing;
 
 namespace Hearts.Tests.Server;
 
