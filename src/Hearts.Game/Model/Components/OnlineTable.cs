@@ -37,7 +37,7 @@ public readonly record struct SendOnlineMessageComponent(byte OpCode, string Mes
 [Core]
 public readonly record struct SendOnlineMessageAfterDelayComponent(byte OpCode, string Message, float Delay);
 
-/// <summary><c>FromMaster</c> tells whether the sender was the room's master when it sent the message.</summary>
+/// <summary>A message from another member of the room, for one frame, and whether its sender was the master.</summary>
 [Core, Cleanup(DestroyEntity)]
 public readonly record struct OnlineMessageReceivedComponent(
     byte OpCode, string Message, string Sender, bool FromMaster);
