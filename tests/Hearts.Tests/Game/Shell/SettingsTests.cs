@@ -1,3 +1,5 @@
+using Hearts.Tests.Ads;
+
 namespace Hearts.Tests.Shell;
 
 public sealed class SettingsTests
@@ -15,6 +17,31 @@ public sealed class SettingsTests
         game.WaitUntil(() => game.Core.isTutorialDeclined);
         Assert.Empty(game.OpenPanels.Intersect(["Privacy", "FirstRun", "TutorialOffer"]));
         Assert.True(game.Core.isSettingDragCards);
+        Assert.Equal(["Tutorial_Shown"], game.AnalyticsEvents("Tutorial_"));
+    }
+
+    [Fact]
+    public void Each_first_run_answer_animates_its_own_way_and_becomes_the_drag_setting()
+    {
+        const string dragging = "کارت را بگیرید و به وسط میز بکشید.", tapping = "روی کارت کلیک کنید تا بازی شود.";
+        using var game = new TestDevice(new() { IsFirstRun = true });
+        game.Click("Privacy.Accept");
+        foreach (var drags in new[] { true, false, true })
+        {
+            game.Click($"FirstRun.Way.{(drags ? 1 : 0)}");
+            Assert.Equal((drags, drags), (game.Core.isSettingDragCards, game.Core.isFirstTimeSettingDrag));
+            Assert.Equal(drags.ToString(), game.Prefs.GetString(PrefsKeys.GetSettingsDragCardsKey));
+            Assert.Equal((drags, !drags), (game.Shows(dragging, "FirstRun"), game.Shows(tapping, "FirstRun")));
+
+            var hand = Demonstration(drags ? dragging : tapping).Children[^1];
+            var start = hand.Position;
+            game.Run(0.3f);
+            Assert.NotEqual(start, hand.Position);
+        }
+
+        // The demonstration stands above its caption.
+        Node Demonstration(string caption) => game.Find<Node>("FirstRun").Subtree().OfType<Label>()
+            .Single(label => label.Text == RightToLeftText.Shape(caption)).Parent!.Children[0];
     }
 
     [Fact]
@@ -29,6 +56,7 @@ public sealed class SettingsTests
 
         game.Restart();
         game.WaitForPanel("TutorialOffer");
+        Assert.Equal(["Tutorial_Shown", "Tutorial_Shown"], game.AnalyticsEvents("Tutorial_"));
     }
 
     [Fact]

@@ -133,6 +133,7 @@ public sealed class SoundTests : IDisposable
         game.Core.isSettingBadWords = false;
         Assert.True(Sounds(chat => chat.AddRecievedText(0, 2)));
         Assert.False(Sounds(chat => chat.AddRecievedText(9999, 2)));
+        Assert.False(Sounds(chat => chat.AddRecievedEmoji(9999, 2)));
         Assert.False(Sounds(chat => chat.AddRecievedEmoji(rude, 2)));
         Assert.True(Sounds(chat => chat.AddSendEmoji(rude)));
 
