@@ -76,6 +76,24 @@ public sealed class SettingsTests
     }
 
     [Fact]
+    public void Music_off_quiets_the_music_alone_and_sound_off_quiets_everything()
+    {
+        using var game = new TestDevice();
+        var audio = game.Get<AudioService>();
+        game.Run(AudioService.delayForMusic);
+        Assert.True(audio._musicAS1.IsPlaying);
+        game.Click("Menu.Settings");
+        game.Click("Settings.Music");
+        Assert.Equal((0f, 0f, 1f), (audio._musicAS1.Volume, audio._musicAS2.Volume, game.Device.Audio.MasterVolume));
+
+        game.Click("Settings.Music");
+        game.Click("Settings.Sound");
+        Assert.Equal(
+            (AudioService.defaultMusic1Volume, AudioService.defaultMusic2Volume, 0f),
+            (audio._musicAS1.Volume, audio._musicAS2.Volume, game.Device.Audio.MasterVolume));
+    }
+
+    [Fact]
     public void On_off_on_within_a_frame_is_on()
     {
         using var game = new TestDevice();
