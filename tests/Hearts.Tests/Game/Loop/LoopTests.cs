@@ -75,6 +75,27 @@ public sealed class LoopTests
         }
     }
 
+    [Fact]
+    public void A_fresh_install_starts_from_the_defaults_of_every_key()
+    {
+        using var game = new TestDevice(new() { IsFirstRun = true });
+        var core = game.Core;
+
+        Assert.Equal(
+            [true, true, true, true, false],
+            (bool[])[core.isSettingSound, core.isSettingMusic, core.isSettingNotificationAllowed,
+                core.isSettingBadWords, core.isSettingDragCards]);
+        Assert.Equal(
+            (10, 1, 5000, (0, 100), "بازيکن مهمان"),
+            (core.myAvatar.Index, core.myCardBack.Index, core.myTitle.Index,
+                (core.myUniqueCards.QueenId, core.myUniqueCards.TwoId), core.myName.Value));
+        Assert.Equal(
+            (100, 100),
+            (core.GetGroup(CoreMatcher.OfflineBestScore).Single().offlineBestScore.value,
+                core.GetGroup(CoreMatcher.OnlineBestScore).Single().onlineBestScore.value));
+        Assert.Equal(("Ach0", "Ach85"), (PrefsKeys.GetGrantedAchKey(0), PrefsKeys.GetGrantedAchKey(85)));
+    }
+
     [Theory]
     [InlineData("x-1_y")]
     [InlineData("99999999999999")]
