@@ -24,7 +24,7 @@ public static class DeviceIdentity
                     return stored;
                 }
 
-                folder.Move(FileName, FileName + ".unreadable");
+                folder.SetAside(FileName);
             }
 
             folder.Write(FileName, fresh);

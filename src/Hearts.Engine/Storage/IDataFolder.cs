@@ -22,6 +22,16 @@ public interface IDataFolder
     void Move(string name, string newName);
 }
 
+public static class DataFolders
+{
+    /// <summary>Renames a file that can't be read to the first free "name.unreadable-N", so that none is lost.</summary>
+    public static void SetAside(this IDataFolder folder, string name)
+    {
+        var names = Enumerable.Range(1, int.MaxValue).Select(number => $"{name}.unreadable-{number}");
+        folder.Move(name, names.First(aside => !folder.Exists(aside)));
+    }
+}
+
 public static class StorageFailures
 {
     public static bool IsStorageFailure(this Exception failure) =>

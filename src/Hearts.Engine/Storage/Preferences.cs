@@ -74,8 +74,7 @@ public sealed class Preferences
         {
             if (mustSetFileAside && folder.Exists(FileName))
             {
-                var names = Enumerable.Range(1, int.MaxValue).Select(number => $"{FileName}.unreadable-{number}");
-                folder.Move(FileName, names.First(name => !folder.Exists(name)));
+                folder.SetAside(FileName);
             }
 
             mustSetFileAside = false;

@@ -42,6 +42,21 @@ public sealed class StorageTests
     }
 
     [Fact]
+    public void An_unreadable_identity_is_replaced_and_kept_beside_the_one_set_aside_before()
+    {
+        var folder = new MemoryFolder();
+        folder.Write(DeviceIdentity.FileName, "cut short");
+        folder.Write(DeviceIdentity.FileName + ".unreadable-1", "older");
+
+        var identity = new BareDevice(folder).Device.Identity;
+
+        Assert.Equal(
+            (identity, "older", "cut short"),
+            (folder.Read(DeviceIdentity.FileName), folder.Read(DeviceIdentity.FileName + ".unreadable-1"),
+                folder.Read(DeviceIdentity.FileName + ".unreadable-2")));
+    }
+
+    [Fact]
     public void Changes_wait_in_memory_while_the_folder_is_unwritable()
     {
         using var game = new TestDevice();
