@@ -1,3 +1,6 @@
+using Hearts.Engine.Drawing;
+using SkiaSharp;
+
 namespace Hearts.Tests.Engine;
 
 public sealed class WidgetTests
@@ -47,6 +50,33 @@ public sealed class WidgetTests
         bare.Device.Pointer.Wheel(-50);
         Assert.Equal(400, list.Offset);
         Assert.Null(bare.Device.Scene.NodeAt(button.WorldPosition));
+    }
+
+    [Fact]
+    public void A_button_lightens_under_the_pointer_darkens_while_pressed_and_settles_when_it_is_left()
+    {
+        bare.Add(new Button { Surface = new Surface(SKColors.Gray, 0) }.Sized(SceneTree.Width, SceneTree.Height));
+        using var surface = SKSurface.Create(new SKImageInfo(54, 96));
+        using var renderer = new SceneRenderer(bare.Device.Scene, bare.Device.Report);
+        var pointer = bare.Device.Pointer;
+
+        var resting = Shade();
+        pointer.MoveTo(Vector2.Zero);
+        var hovered = Shade();
+        pointer.Press();
+        var pressed = Shade();
+        pointer.Release();
+        var released = Shade();
+        pointer.Leave();
+        Assert.True(pressed < resting && resting < hovered, $"{pressed} < {resting} < {hovered}");
+        Assert.Equal((hovered, resting), (released, Shade()));
+
+        byte Shade()
+        {
+            renderer.Draw(surface.Canvas, new Viewport(54, 96));
+            using var pixels = surface.PeekPixels();
+            return pixels.GetPixelColor(27, 48).Red;
+        }
     }
 
     [Fact]

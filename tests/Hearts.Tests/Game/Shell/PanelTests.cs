@@ -47,6 +47,20 @@ public sealed class PanelTests
     }
 
     [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Escape_at_the_table_asks_to_leave_except_in_the_countdown_to_the_next_round(
+        bool isCountingDown, bool asks)
+    {
+        using var game = new TestDevice();
+        game.Click("Menu.Offline");
+        game.Run(1);
+        game.Core.isNextRoundCountDown = isCountingDown;
+        game.Press(Key.Escape);
+        Assert.Equal((asks, false), (game.IsOpen("QuitGame"), game.IsOpen("QuitApp")));
+    }
+
+    [Theory]
     [InlineData("cheating", "cheating")]
     [InlineData("بی‌ادبی", "بي‌ادبي")]
     public void A_ban_shows_its_reason_and_whole_days_and_leads_only_out(string reason, string shown)

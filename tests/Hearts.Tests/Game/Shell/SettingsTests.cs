@@ -1,3 +1,4 @@
+using Hearts.Game.Rewards;
 using Hearts.Tests.Ads;
 
 namespace Hearts.Tests.Shell;
@@ -105,7 +106,7 @@ public sealed class SettingsTests
     }
 
     [Fact]
-    public void The_support_mail_carries_the_escaped_id_and_an_unset_link_opens_nothing()
+    public void Contacting_earns_its_achievement_the_mail_carries_the_escaped_id_and_an_unset_link_opens_nothing()
     {
         using var game = new TestDevice(new() { Settings = new() { SupportMail = "help@example.org" } });
         game.WaitUntil(() => game.Core.cloudEntity is { hasCloudId: true });
@@ -113,6 +114,8 @@ public sealed class SettingsTests
         game.Click("Settings.Contact");
         game.Click("Contact.Mail");
         game.Get<ContactUsService>().OpenMessenger();
+        game.Step();
+        Assert.True(GrantedAchievements.Contains(28));
 
         var subject =
             $"Contact%20Corvane%20Support{game.Core.cloudEntity!.cloudId.value}%3C---%20DO%20NOT%20DELETE%20THIS";
