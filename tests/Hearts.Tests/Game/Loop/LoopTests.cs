@@ -1,4 +1,5 @@
 using System.Globalization;
+using Hearts.Game.Rules;
 
 namespace Hearts.Tests.Loop;
 
@@ -117,5 +118,34 @@ public sealed class LoopTests
         game.Run(3);
         Assert.Equal(52, game.Game.GetGroup(GameMatcher.Card).Count);
         Assert.True(game.Core.isSettingSound);
+    }
+
+    [Theory]
+    [InlineData(0)] // all four passes are in
+    [InlineData(1.5f)] // the cards are on their way
+    public void A_room_lost_during_the_exchange_leaves_nothing_of_it_behind_the_notice(float secondsAfterPassing)
+    {
+        using var device = Veteran.Device();
+        var (table, core, player) = (device.Game, device.Core, new TablePlayer(device));
+        device.SitOnline();
+        player.PlayUntil(() => core.HasPassed(1));
+        device.Run(secondsAfterPassing);
+        core.isEligibleForReconnect = false;
+        core.isInRoom = false;
+        device.Step(2);
+
+        // The menu follows the notice a little later, so this is the quit's own doing.
+        Assert.Contains("Disconnected", device.OpenPanels);
+        Assert.False(core.isOnMainMenu);
+        Assert.Empty(table.Cards());
+        Assert.DoesNotContain(
+            true,
+            (bool[])[table.isPassAnimation, table.isReadyForPass, core.isAllPlayersPressedPass, core.isOnPassingPanel]);
+
+        device.WaitUntil(() => core.isOnMainMenu, 3);
+        device.SitOffline();
+        device.Run(3);
+        Assert.True(player.CanPass);
+        player.PlayUntil(() => table.hasNumberOfStep);
     }
 }
