@@ -37,6 +37,17 @@ public sealed class SimulatedReconnectTests : IDisposable
     }
 
     [Fact]
+    public void A_minimised_window_plays_on_in_its_seat()
+    {
+        device.Device.SetBackground(true);
+        player.PlayUntil(() => player.Hand.Count() == Deck.HandSize - 3);
+
+        Assert.True(Core.isInRoom);
+        Assert.False(Core.isTemporarilyDisableSoundForFakeReconnect || device.Get<GameController>().AutoPlay);
+        Assert.Empty(device.OpenPanels);
+    }
+
+    [Fact]
     public void A_player_who_lets_a_turn_run_out_is_put_out_and_loses_once_when_the_window_closes()
     {
         device.WaitForPanel("Reconnect", 30);
