@@ -10,7 +10,8 @@ public abstract class Context(string name, IReadOnlyList<string> kindNames)
 
     public override string ToString() => name;
 
-    internal abstract void OnChanged(Entity entity, int kind);
+    /// <param name="replaced">Whether the entity held the component before and holds a new one now.</param>
+    internal abstract void OnChanged(Entity entity, int kind, bool replaced);
 
     internal abstract void OnDestroyed(Entity entity);
 }
@@ -45,13 +46,13 @@ public abstract class Context<TEntity>(string name, string[] kindNames) : Contex
 
     internal Group<TEntity> HoldersOf(int kind) => holders[kind] ??= GetGroup(new Matcher<TEntity>(kind));
 
-    internal override void OnChanged(Entity entity, int kind)
+    internal override void OnChanged(Entity entity, int kind, bool replaced)
     {
         if (groupsWatching[kind] is { } watching)
         {
             foreach (var group in watching)
             {
-                group.Update((TEntity)entity);
+                group.Update((TEntity)entity, replaced);
             }
         }
     }
@@ -104,7 +105,7 @@ public abstract class Context<TEntity>(string name, string[] kindNames) : Contex
 
         foreach (var entity in entities)
         {
-            group.Update(entity);
+            group.Update(entity, replaced: false);
         }
 
         return group;

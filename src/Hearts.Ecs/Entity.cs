@@ -43,7 +43,8 @@ public abstract class Entity
         {
             for (var bits = held[word]; bits != 0; bits &= bits - 1)
             {
-                context.OnChanged(this, (word * BitsPerWord) + BitOperations.TrailingZeroCount(bits));
+                var kind = (word * BitsPerWord) + BitOperations.TrailingZeroCount(bits);
+                context.OnChanged(this, kind, replaced: false);
             }
         }
     }
@@ -73,7 +74,7 @@ public abstract class Entity
 
         // The slot stays, so that a component which comes and goes is allocated only once.
         present[kind / BitsPerWord] &= ~Bit(kind);
-        context.OnChanged(this, kind);
+        context.OnChanged(this, kind, replaced: false);
     }
 
     protected void Add<T>(int kind, T component)
@@ -88,13 +89,14 @@ public abstract class Entity
 
     protected void Replace<T>(int kind, T component)
     {
+        var replaced = Has(kind);
         if (Find(kind) is not Slot<T> slot)
         {
             slots = slot = new Slot<T> { Kind = kind, Next = slots };
         }
 
         slot.Value = component;
-        Mark(kind);
+        Mark(kind, replaced);
     }
 
     protected internal void SetFlag(int kind, bool value)
@@ -106,7 +108,7 @@ public abstract class Entity
 
         if (value)
         {
-            Mark(kind);
+            Mark(kind, replaced: false);
         }
         else
         {
@@ -134,7 +136,7 @@ public abstract class Entity
 
     private static ulong Bit(int kind) => 1UL << (kind % BitsPerWord);
 
-    private void Mark(int kind)
+    private void Mark(int kind, bool replaced)
     {
         if (!IsAlive)
         {
@@ -142,7 +144,7 @@ public abstract class Entity
         }
 
         present[kind / BitsPerWord] |= Bit(kind);
-        context.OnChanged(this, kind);
+        context.OnChanged(this, kind, replaced);
     }
 
     private Slot? Find(int kind)

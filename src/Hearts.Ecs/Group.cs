@@ -43,10 +43,17 @@ public sealed class Group<TEntity> : IReadOnlyList<TEntity>
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
     /// <summary>Follows a change to one of the entity's components that the matcher names.</summary>
-    internal void Update(TEntity entity)
+    internal void Update(TEntity entity, bool replaced)
     {
         var index = members.LastIndexOf(entity);
         var (wasMember, isMember) = (index >= 0, matcher.Matches(entity));
+
+        // One of several components that would do came or went, and the entity stays: nothing happened to the group.
+        if (wasMember && isMember && !replaced)
+        {
+            return;
+        }
+
         if (wasMember != isMember)
         {
             snapshot = null;
@@ -60,7 +67,7 @@ public sealed class Group<TEntity> : IReadOnlyList<TEntity>
             }
         }
 
-        // Staying in counts as leaving and coming back, though the entity keeps its place.
+        // A replacement counts as leaving and coming back, though the entity keeps its place.
         if (wasMember)
         {
             Removed?.Invoke(entity);

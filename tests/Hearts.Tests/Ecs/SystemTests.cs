@@ -30,6 +30,27 @@ public sealed class SystemTests
     }
 
     [Fact]
+    public void A_trigger_on_either_of_two_components_wakes_only_when_the_entity_joins_leaves_or_has_one_replaced()
+    {
+        var card = Game.CreateEntity();
+        card.isHearts = true;
+        card.AddPoint(1);
+        var either = new Probe(contexts, GameMatcher.AnyOf(GameMatcher.Hearts, GameMatcher.Point).AddedOrRemoved());
+
+        card.isHearts = false;
+        card.isHearts = true;
+        RunFrame(new Feature(either));
+        Assert.Empty(either.Seen);
+
+        card.ReplacePoint(1);
+        RunFrame(new Feature(either));
+        card.RemovePoint();
+        card.isHearts = false;
+        RunFrame(new Feature(either));
+        Assert.Equal([card, card], either.Seen);
+    }
+
+    [Fact]
     public void An_event_that_was_cleaned_up_still_reaches_an_earlier_system_in_the_next_frame()
     {
         var earlier = new Probe(contexts, GameMatcher.EndRound.Added());
