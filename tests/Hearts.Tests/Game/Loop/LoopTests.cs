@@ -13,9 +13,23 @@ public sealed class LoopTests
         var timer = game.Core.CreateEntity();
         timer.AddDecreasingTimerCore(1);
         game.Step(4);
-        Assert.Equal(0, timer.decreasingTimerCore.Value);
+        Assert.Equal((0f, false), (timer.decreasingTimerCore.Value, timer.HasRunOut()));
         game.Step();
-        Assert.Equal(-0.25f, timer.decreasingTimerCore.Value);
+        Assert.Equal((-0.25f, true), (timer.decreasingTimerCore.Value, timer.HasRunOut()));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Debug_mode_shows_the_test_objects_and_counts_the_friends_how_to_play_page_as_seen(bool debugMode)
+    {
+        using var game = new TestDevice(new() { Settings = new() { DebugMode = debugMode } });
+        var controller = game.Get<GameController>();
+        Node[] stages =
+            [controller.TestButtonsStage, controller.TestGraphsStage, controller.VisionBotText, controller.ReporterStage];
+
+        Assert.All(stages, stage => Assert.Equal(debugMode, stage.IsActive));
+        Assert.Equal(debugMode, game.Prefs.HasKey(PrefsKeys.HasSeenTutorial));
     }
 
     [Fact]
