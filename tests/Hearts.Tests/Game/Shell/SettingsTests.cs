@@ -8,7 +8,10 @@ public sealed class SettingsTests
     [Fact]
     public void A_new_player_answers_three_panels_once()
     {
-        using var game = new TestDevice(new() { IsFirstRun = true });
+        const string Policy = "https://example.org/privacy";
+        using var game = new TestDevice(new() { IsFirstRun = true, Settings = new() { PrivacyPolicyUrl = Policy } });
+        game.Click("Privacy.Page");
+        Assert.Equal([Policy], game.Platform.OpenedLinks);
         game.Click("Privacy.Accept");
         game.Click("FirstRun.Way.1");
         game.Click("FirstRun.Done");
