@@ -1,6 +1,7 @@
 using Hearts.Ecs;
 using Hearts.Game.Bots;
 using Hearts.Game.Rules;
+using Hearts.Tests.Ads;
 
 namespace Hearts.Tests.Bots;
 
@@ -60,6 +61,9 @@ internal sealed class BotTable : IDisposable
     public CoreContext Core => Contexts.core;
 
     public GameEntity Player(int seat) => Game.Player(seat)!;
+
+    /// <summary>The names of the analytics events sent so far.</summary>
+    public IEnumerable<string> Events => device.Journal().Select(sent => sent.Name);
 
     public GameEntity Card(string name) => Game.Cards().Single(card => Name(card) == name);
 

@@ -1,6 +1,7 @@
 using Hearts.Game.Bots;
 using Hearts.Game.Content;
 using Hearts.Game.Rules;
+using Hearts.Tests.Online;
 
 namespace Hearts.Tests.Bots;
 
@@ -74,6 +75,28 @@ public sealed class BotsAtTheTableTests : IDisposable
         device.WaitUntil(() => game.isTurn, 1);
         Assert.Equal(due, game.turnEntity!.playerId.Id);
         device.WaitUntil(() => game.HasCardInTrick(due), 3);
+    }
+
+    [Fact]
+    public void A_guest_plays_no_card_for_a_computer_that_the_host_thinks_for()
+    {
+        using var match = new SharedMatch(people: 2);
+        var guest = match.Seat(2);
+        match.PlayUntil(() => guest.Game is { hasNumberOfStep: true, turnEntity: { hasBot: true } computer }
+            && !guest.Game.HasCardInTrick(computer.playerId.Id)
+            && guest.Game.GetGroup(GameMatcher.PossibleToDrop).Count > 0);
+        var seat = guest.Game.turnEntity!.playerId.Id;
+
+        // The host's card is held back, so the guest's fallback finds the turn still standing.
+        match.Host.Wire().Stall(TimeSpan.FromSeconds(6));
+        guest.Core.isHiddenTimerToReactAfterReconnect = true;
+        guest.Core.hiddenTimerToReactAfterReconnectEntity!.ReplaceDecreasingTimerCore(0);
+        guest.Run(4);
+        Assert.True(guest.Game.Player(seat)!.isTurn);
+        Assert.False(guest.Game.HasCardInTrick(seat));
+
+        guest.WaitUntil(() => guest.Game.HasCardInTrick(seat), 5);
+        match.FinishRound(1, 1, 2);
     }
 
     [Fact]

@@ -1,3 +1,6 @@
+using Hearts.Game.Bots;
+using Hearts.Game.Rules;
+
 namespace Hearts.Tests.Bots;
 
 public sealed class CardChoiceTests
@@ -95,6 +98,41 @@ public sealed class CardChoiceTests
 
         Assert.Equal(best, table.Names(card => card.hasDecreasingTimer || card.hasPoint || card.isSelectedPoints));
         Assert.Equal(wait, table.Card(best).decreasingTimer.Value);
+    }
+
+    [Theory]
+    [InlineData("trick", true, "C4")]
+    [InlineData("pass", true, "")]
+    [InlineData("trick", false, "")]
+    public void An_online_computer_that_runs_out_of_time_is_made_to_play_only_on_its_turn(
+        string phase, bool host, string forced)
+    {
+        using var table = new BotTable("C4 H9", "C5");
+        table.Core.isOfflineMatch = false;
+        table.Core.isOnlineMatch = table.Core.isOnlineMatchIncludingRealPlayers = true;
+        table.Core.isServer = host;
+        table.Core.ReplaceTurnDelay(1);
+        if (phase == "trick")
+        {
+            table.Game.isStartRound = true;
+            table.GiveTurn();
+        }
+        else
+        {
+            // While the cards are being chosen for the pass, every card is open to a click.
+            table.Game.Cards().ToList().ForEach(card => card.isPossibleToDrop = true);
+        }
+
+        table.Step();
+        table.Game.AbandonDecision();
+        var seat = table.Core.CreateEntity();
+        seat.AddOnlinePlayer(1);
+        seat.isOnlineBot = true;
+        seat.isTimeOut = true;
+        table.Step();
+
+        Assert.Equal(forced, table.Names(card => card.hasDecreasingTimer));
+        Assert.Equal(forced != "", table.Events.Contains("BotPlayedFromRareCase"));
     }
 
     [Fact]

@@ -11,11 +11,12 @@ public sealed class StrategyTests
     [InlineData("SK S2 S3 S4 D9 C9 H2", "D9 C9 H2")]
     [InlineData("SQ S2 S3 S4 S5 S6 S7 S8 H2 H3 CA DK D2", "CA DK D2")]
     [InlineData("S2 S3 S4 SJ C2", "S4 SJ C2")]
-    public void A_computer_seat_chooses_its_pass_and_a_person_is_left_alone(string hand, string passed)
+    [InlineData("HA H9 CK C3 DQ S2 S3 S4 S5 S6 S7 S8 SJ", "", 4)]
+    public void A_computer_seat_chooses_its_pass_and_a_person_is_left_alone(string hand, string passed, int round = 1)
     {
         using var table = new BotTable($"H4 H5 H6 | {hand}");
         table.Player(1).RemoveBot();
-        table.Game.ReplaceRound(1);
+        table.Game.ReplaceRound(round);
         table.Step(12);
 
         Assert.Equal(passed, table.Names(card => card.isBotSelectedForPass));
