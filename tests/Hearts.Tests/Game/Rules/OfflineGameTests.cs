@@ -59,7 +59,9 @@ public sealed class OfflineGameTests : IDisposable
             expected[taker - 1] += cards.Sum(card => card.isHearts ? 1 : card.card.Id == Deck.QueenOfSpades ? 13 : 0);
 
             device.WaitUntil(() => !Game.isEndStep);
-            Assert.All(cards, card => Assert.Equal(taker, card.outCard.id));
+            Assert.All(cards, card => Assert.Equal((taker, 0), (card.outCard.id, card.HandSeat())));
+            var pile = cards.OrderBy(card => card.rank.value).Select(card => card.outCard.IngameCollectingPos);
+            Assert.Equal([0, 1, 2, 3], pile);
             Assert.Equal(trick < Deck.TricksPerRound - 1 ? Game.Player(taker) : null, Game.turnEntity);
         }
 
@@ -109,16 +111,20 @@ public sealed class OfflineGameTests : IDisposable
         Assert.Equal(500, PrizeFor(totals: [0, 9, 9, 64]));
     }
 
-    [Fact]
-    public void A_second_press_of_next_round_deals_nothing_more()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_second_press_of_next_round_deals_nothing_more(int framesBetween)
     {
         device.SitOffline();
         EndRound(totals: [0, 0, 0, 0], points: [0, 0, 13, 13]);
         for (var press = 0; press < 2; press++)
         {
             device.Get<InputService>().OnOfflineNextRoundCickedAction();
-            device.Step();
+            device.Step(framesBetween);
         }
+
+        device.Step();
 
         Assert.Equal((2, Deck.Size), (Game.round.value, Game.Cards().Count()));
         Assert.Equal(2, device.Prefs.GetInt(PrefsKeys.RandomSeed));
