@@ -1,3 +1,4 @@
+using Hearts.Game.Backend;
 using Hearts.Game.Rules;
 
 namespace Hearts.Tests.Rules;
@@ -169,6 +170,24 @@ public sealed class OfflineGameTests : IDisposable
         device.Restart();
         device.SitOffline();
         Assert.Equal(1, GamesPlayed);
+    }
+
+    [Fact]
+    public void Finished_games_count_once_each_and_the_start_after_them_counts_no_loss()
+    {
+        int[][] finalTotals = [[0, 9, 9, 64], [0, 9, 9, 64], [64, 0, 9, 9]];
+        foreach (var totals in finalTotals)
+        {
+            device.SitOffline();
+            EndRound(totals, points: [1, 1, 1, 23]);
+            device.Click("Winner.Exit");
+        }
+
+        device.SitOffline();
+        var offline = ModeStatistics.Offline;
+        StoredCounter[] counters =
+            [offline.Played, offline.Won, offline.BestWinStreak, offline.WinStreak, offline.LoseStreak];
+        Assert.Equal([3, 2, 2, 0, 1], counters.Select(counter => counter.Get(device.Core)));
     }
 
     private int[] Hand(int seat) => [.. Game.Hand(seat).Select(card => card.card.Id)];
