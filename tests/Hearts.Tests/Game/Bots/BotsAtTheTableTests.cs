@@ -111,6 +111,22 @@ public sealed class BotsAtTheTableTests : IDisposable
     }
 
     [Fact]
+    public void On_auto_play_the_own_seat_plays_two_seconds_into_each_turn()
+    {
+        var game = device.Game;
+        device.Get<GameController>().AutoPlay = true;
+        device.Click("Menu.Offline");
+        for (var turn = 0; turn < 3; turn++)
+        {
+            device.WaitUntil(() => game.isStartRound && game.IsSelfOnTurn() && !game.HasCardInTrick(1), 60);
+            device.Run(1.9f);
+            Assert.False(game.HasCardInTrick(1));
+            device.WaitUntil(() => game.HasCardInTrick(1), 0.4f);
+            Assert.True(game.lastPlayedCardEntity!.isSelf);
+        }
+    }
+
+    [Fact]
     public void An_online_computer_whose_turn_runs_out_is_made_to_play()
     {
         device.SitOnline();
