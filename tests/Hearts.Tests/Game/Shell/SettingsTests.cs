@@ -80,6 +80,24 @@ public sealed class SettingsTests
     }
 
     [Fact]
+    public void The_way_cards_are_played_can_be_changed_only_away_from_the_table()
+    {
+        using var game = new TestDevice();
+        game.Click("Menu.Settings");
+
+        // A game can begin under the open panel, as one joined from an invitation does.
+        game.Get<InputService>().OnOfflineGameClicked();
+        game.Run(1);
+        Assert.False(game.IsOpen("Settings"));
+        Assert.False(game.IsVisible("Settings.Drag") || game.IsVisible("Menu.Settings"));
+
+        game.LeaveTable();
+        game.Click("Menu.Settings");
+        game.Click("Settings.Drag");
+        Assert.True(game.Core.isSettingDragCards);
+    }
+
+    [Fact]
     public void Music_off_quiets_the_music_alone_and_sound_off_quiets_everything()
     {
         using var game = new TestDevice();
