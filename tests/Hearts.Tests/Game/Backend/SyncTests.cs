@@ -46,6 +46,23 @@ public sealed class SyncTests
         Assert.Equal(25, Won());
     }
 
+    [Theory]
+    [InlineData(3, 450)]
+    [InlineData(11, 3700)]
+    public void The_first_total_from_the_server_starts_the_restored_level_whatever_the_order(int level, int start)
+    {
+        using var game = Career.LoggedIn();
+        var cloud = game.Get<CloudService>();
+        cloud.ApplyStatisticsFromCloud(false, [new("TotalXpEarned", 9000), new("CurrentLevel", level)]);
+        game.Step(2);
+        Assert.Equal((level, start), (game.Core.currentLevel.Value, game.Core.totalXpCollected.Value));
+
+        cloud.ApplyStatisticsFromCloud(false, [new("TotalXpEarned", start + 10)]);
+        game.Step(2);
+        game.Restart();
+        Assert.Equal((level, start + 10), (game.Core.currentLevel.Value, game.Core.totalXpCollected.Value));
+    }
+
     [Fact]
     public void A_malformed_value_costs_only_its_own_key()
     {
