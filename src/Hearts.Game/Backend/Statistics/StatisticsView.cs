@@ -42,8 +42,8 @@ public sealed partial class StatisticsView : GameView,
 
     public void OnAnyOfflineCollectAllScore(CoreEntity entity, int value) => Show(OfflineCollectAllScoreText, value);
 
-    public void OnAnyOfflineGamePlayed(CoreEntity entity, int value) =>
-        ShowPlayed(OfflineGamePlayedText, OfflineWinPercentageText, value, entity.offlineGameWon.value);
+    public void OnAnyOfflineGamePlayed(CoreEntity entity, int value) => ShowPlayed(
+        OfflineGamePlayedText, OfflineWinPercentageText, value, entity.offlineGameWon.value / (float)value * 100);
 
     public void OnAnyOfflineGameWon(CoreEntity entity, int value) => Show(OfflineGameWonText, value);
 
@@ -57,8 +57,8 @@ public sealed partial class StatisticsView : GameView,
 
     public void OnAnyOnlineCollectAllScore(CoreEntity entity, int value) => Show(OnlineCollectAllScoreText, value);
 
-    public void OnAnyOnlineGamePlayed(CoreEntity entity, int value) =>
-        ShowPlayed(OnlineGamePlayedText, OnlineWinPercentageText, value, entity.onlineGameWon.value);
+    public void OnAnyOnlineGamePlayed(CoreEntity entity, int value) => ShowPlayed(
+        OnlineGamePlayedText, OnlineWinPercentageText, value, entity.onlineGameWon.value / (double)value * 100);
 
     public void OnAnyOnlineGameWon(CoreEntity entity, int value) => Show(OnlineGameWonText, value);
 
@@ -114,10 +114,11 @@ public sealed partial class StatisticsView : GameView,
     private static void ShowBestScore(Label text, int score) =>
         TextReader.ConvertToPersian(text, score == ModeStatistics.NoWinYet ? "-" : score.ToText());
 
-    private static void ShowPlayed(Label playedText, Label percentageText, int played, int won)
+    // The offline share has always been worked out in single precision, which can tip a rounding the other way.
+    private static void ShowPlayed(Label playedText, Label percentageText, int played, double percentage)
     {
         Show(playedText, played);
-        var percentage = played == 0 ? 0 : Math.Round(100m * won / played, 1, MidpointRounding.ToEven);
-        TextReader.ConvertToPersian(percentageText, percentage.ToString("0.#", CultureInfo.InvariantCulture) + " %");
+        var shown = played == 0 ? 0 : Math.Round(percentage, 1, MidpointRounding.ToEven);
+        TextReader.ConvertToPersian(percentageText, shown.ToString(CultureInfo.InvariantCulture) + " %");
     }
 }
