@@ -44,6 +44,30 @@ public sealed class ProgressTests
     }
 
     [Fact]
+    public void A_gain_completes_at_most_one_level_and_the_bar_is_told_where_the_level_ends()
+    {
+        using var game = new TestDevice(new() { Stored = prefs => prefs.SetInt(PrefsKeys.FixesTotalXpOnce1, 1) });
+        game.Step(2);
+        var bar = new BarEvents();
+        game.Core.CreateEntity().AddAnyMoveXpSliderNormalListener(bar);
+        game.Core.CreateEntity().AddAnyMoveXpSliderNextLevelListener(bar);
+        (int Xp, int Level, string Bar)[] steps =
+            [(100, 0, "Normal 100"), (200, 1, "Next 100 100 300"), (1, 2, "Next 250 250 301"), (5, 2, "Normal 306")];
+
+        foreach (var (xp, level, shown) in steps)
+        {
+            game.Core.ReplaceXp(xp);
+            game.Step();
+            Assert.Equal((level, shown), (game.Core.currentLevel.Value, bar.Last));
+        }
+
+        // Both are stored in the frame after they change.
+        game.Step();
+        Assert.Equal((306, 306), (game.Core.totalXpCollected.Value, game.Prefs.GetInt(PrefsKeys.GetTotalXpKey)));
+        Assert.Equal(2, game.Prefs.GetInt(PrefsKeys.GetCurrentLevelKey));
+    }
+
+    [Fact]
     public void A_game_won_by_a_last_round_moon_counts_once_with_its_experience_and_its_achievement()
     {
         using var game = Career.LoggedIn();
@@ -52,8 +76,11 @@ public sealed class ProgressTests
         Assert.Equal((133, 0), (game.Core.totalXpCollected.Value, game.Core.xp.value));
         Assert.True(game.Shows("33 +", "XpBar"));
         Assert.True(game.Prefs.HasKey(PrefsKeys.GetGrantedAchKey(9)));
+        Assert.Equal(0, MiscCounter.Scored26.Stored);
 
+        // The next game finds nothing left behind by this one, which ended.
         game.LogInAgain();
+        game.SitOffline();
         var offline = ModeStatistics.Offline;
         StoredCounter[] once = [offline.Played, offline.Won, offline.BestWinStreak, offline.CollectAlls];
         Assert.All(once, counter => Assert.Equal(1, counter.Get(game.Core)));
@@ -119,7 +146,12 @@ public sealed class ProgressTests
             Rounds(plays => plays[^8..].Any(play => play is [1, Deck.QueenOfSpades])),
         ];
 
-        for (var games = 0; Seen().Contains(0); games++)
+        // A queen of spades that the local player was dealt and didn't pass.
+        int KeptInPass() => recorder.Records.Count(round =>
+            round is { Passes: [var passed, ..], Hands: [var dealt, ..] }
+            && dealt.Contains(Deck.QueenOfSpades) && !passed.Contains(Deck.QueenOfSpades));
+
+        for (var games = 0; Seen().Contains(0) || KeptInPass() == 0; games++)
         {
             Assert.InRange(games, 0, 30);
             game.SitOffline();
@@ -130,26 +162,43 @@ public sealed class ProgressTests
         StoredCounter[] counters =
             [MiscCounter.PlayedTwoOfClubs, MiscCounter.PlayedLastCard, MiscCounter.KeptQueenToLastTrick];
         Assert.Equal(Seen(), counters.Select(counter => counter.Stored));
+        Assert.Equal(0, MiscCounter.KeptQueenInPass.Stored);
     }
 
     [Theory]
-    [InlineData(0, 0, "0 %")]
-    [InlineData(2, 3, "66.7 %")]
-    [InlineData(1, 2, "50 %")]
-    [InlineData(1, 16, "6.2 %")]
-    public void The_statistics_screen_shows_the_share_of_games_won(int won, int played, string share)
+    [InlineData(true, 0, 0, "0 %")]
+    [InlineData(true, 2, 3, "66.7 %")]
+    [InlineData(true, 1, 2, "50 %")]
+    [InlineData(true, 1, 16, "6.2 %")]
+    [InlineData(true, 1, 2000, "0 %")]
+    [InlineData(false, 1, 3, "33.3 %")]
+    [InlineData(false, 1, 2000, "0.1 %")]
+    public void The_statistics_screen_shows_the_share_of_games_won(bool isOnline, int won, int played, string share)
     {
+        var mode = isOnline ? "Online" : "Offline";
         using var game = new TestDevice(new()
         {
             Stored = prefs =>
             {
-                prefs.SetInt(PrefsKeys.OnlineGameWon, won);
-                prefs.SetInt(PrefsKeys.OnlineGamePlayed, played);
+                prefs.SetInt($"{mode}GameWon", won);
+                prefs.SetInt($"{mode}GamePlayed", played);
             },
         });
         game.Click("Menu.Statistics");
 
         Assert.True(game.Shows("-", "Statistics"));
-        Assert.Equal(RightToLeftText.Shape(share), game.Get<StatisticsView>().OnlineWinPercentageText.Text);
+        var view = game.Get<StatisticsView>();
+        var shown = isOnline ? view.OnlineWinPercentageText : view.OfflineWinPercentageText;
+        Assert.Equal(RightToLeftText.Shape(share), shown.Text);
+    }
+
+    private sealed class BarEvents : IAnyMoveXpSliderNormalListener, IAnyMoveXpSliderNextLevelListener
+    {
+        public string? Last { get; private set; }
+
+        public void OnAnyMoveXpSliderNormal(CoreEntity entity, int value) => Last = $"Normal {value}";
+
+        public void OnAnyMoveXpSliderNextLevel(CoreEntity entity, int levelEnd, int nextLevelStart, int total) =>
+            Last = $"Next {levelEnd} {nextLevelStart} {total}";
     }
 }
