@@ -94,7 +94,7 @@ public readonly struct OnLeaderboardClickedComponent;
 [Core, Event(Any, Added), Cleanup(DestroyEntity)]
 public readonly struct LeaderboardRefreshComponent;
 
-/// <summary>The leaderboards are being fetched; the steps count those that have come.</summary>
+/// <summary>Set to 0 when the leaderboard screen starts; nothing counts its steps.</summary>
 [Core, Unique, Event(Any, Added)]
 public readonly record struct LeaderboardLoadingComponent(int Steps);
 

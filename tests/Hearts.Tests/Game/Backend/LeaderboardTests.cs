@@ -13,7 +13,7 @@ public sealed class LeaderboardTests : IDisposable
         {
             var name = $"Player {place}";
             var player = place == 18 ? game.Account() : new TestAccount(game.Server, name).Named(name);
-            player.With("Online_GameWon", 21 - place);
+            player.With("Online_GameWon", 21 - place).With("WeeklyWins", 21 - place);
         }
 
         game.LogInAgain();
@@ -53,6 +53,22 @@ public sealed class LeaderboardTests : IDisposable
         Assert.Equal((15, 1), Count(View.WinMyElements));
         Assert.False(View.RefreshButton.IsEnabled);
         game.WaitUntil(() => View.RefreshButton.IsEnabled, seconds: 5.1f);
+    }
+
+    [Fact]
+    public void Lists_that_shrink_hide_the_rows_left_without_an_entry()
+    {
+        Assert.Equal((15, 1), Count(View.WeeklyMyElements));
+        Assert.Equal((15, 0), Count(View.WeeklyTopServerElements));
+
+        // The week ends on Saturday at 00:00, UTC+03:30, which is Friday 20:30 UTC.
+        game.Server.Clock.SetUtcNow(new DateTimeOffset(2025, 3, 7, 20, 30, 0, TimeSpan.Zero));
+        game.Click("Leaderboard.Refresh");
+        game.WaitUntil(() => !game.IsOpen("Leaderboard.Loading"));
+
+        Assert.Equal((0, 0), Count(View.WeeklyMyElements));
+        Assert.Equal((0, 0), Count(View.WeeklyTopServerElements));
+        Assert.Equal((15, 1), Count(View.WinMyElements));
     }
 
     private static (int Shown, int Bordered) Count(LeaderboardList list) =>
