@@ -30,7 +30,7 @@ public sealed class AchievementTests
 
         game.Restart(after: TimeSpan.FromMinutes(5));
         Assert.False(game.TryWaitUntil(() => game.IsOpen("AchievementGranted"), seconds: 3));
-        Assert.Equal(1, GrantedAchievements.Count);
+        Assert.Equal((10_001, 1), (game.Core.credit.Value, GrantedAchievements.Count));
         game.Click("Menu.Achievements");
         Assert.True(game.Shows(date, within: "Achievement.77"));
     }

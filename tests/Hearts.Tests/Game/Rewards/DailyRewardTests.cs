@@ -73,6 +73,22 @@ public sealed class DailyRewardTests
         Assert.Equal(2000, game.Core.credit.Value);
     }
 
+    [Fact]
+    public void Unreadable_stored_days_and_counts_read_as_long_ago_and_none()
+    {
+        using var game = new TestDevice(new()
+        {
+            Stored = stored =>
+            {
+                stored.SetString(PrefsKeys.DailyRewardReceivedTime, "yesterday");
+                stored.SetString(PrefsKeys.GetNumberOfCollectedDailyRewardsKey, "three");
+            },
+        });
+
+        Assert.True(game.IsOpen("DailyReward.Box"));
+        Assert.Equal((0, 100), (game.Core.numberOfCollectedDailyRewards.Value, game.Core.currentValueOfDailyReward.Value));
+    }
+
     [Theory]
     [InlineData("2_03/02/2025 13:00:00", 2, 115, true)]
     [InlineData("0_03/03/2025 09:00:00", 0, 125, false)]

@@ -20,6 +20,8 @@ public sealed class RateUsTests
 
         game.Click("RateUs.Envelope");
         game.Click("RateUs.Envelope");
+        game.Run(1.2f);
+        Assert.Equal(3, game.Core.numberOfOwnedLootBoxes.Value);
         game.Click("RateUs.Close");
         game.Run(3);
         Assert.Equal(4, game.Core.numberOfOwnedLootBoxes.Value);
