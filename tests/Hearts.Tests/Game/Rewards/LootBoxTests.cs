@@ -31,6 +31,23 @@ public sealed class LootBoxTests
         Assert.Equal(1, game.Core.numberOfOwnedLootBoxes.Value);
     }
 
+    [Theory]
+    [InlineData(LootType.Emoji, 0, 37)]
+    [InlineData(LootType.Avatar, 10, 75)]
+    [InlineData(LootType.UniqueCard, 100, 125)]
+    public void An_owned_prize_pays_a_quarter_of_its_price_rounded_down(LootType kind, int id, int credit)
+    {
+        using var game = new TestDevice();
+        var owned = game.Prefs.GetString(kind.Collection().OwnedKey);
+
+        var loot = game.Core.CreateEntity();
+        loot.AddLootType(kind, id);
+        game.Step();
+
+        Assert.Equal(credit, loot.duplicateLootCreditReward.Value);
+        Assert.Equal((2000 + credit, owned), (game.Core.credit.Value, game.Prefs.GetString(kind.Collection().OwnedKey)));
+    }
+
     [Fact]
     public void Every_roll_has_its_kind_and_its_quality()
     {
