@@ -156,6 +156,29 @@ public sealed class AchievementConditionTests
         Assert.Equal([41], Granted());
     }
 
+    [Fact]
+    public void Every_set_of_the_collection_can_be_completed_and_none_comes_with_the_defaults()
+    {
+        using var game = new TestDevice();
+        Assert.Empty(Granted());
+
+        AchRewardType[] kinds =
+        [
+            AchRewardType.Avatar, AchRewardType.CardBack, AchRewardType.Emoji, AchRewardType.Text,
+            AchRewardType.CardFront,
+        ];
+        foreach (var kind in kinds.Select(type => type.Collection()!))
+        {
+            foreach (var item in kind.Views())
+            {
+                kind.RequestUnlock(game.Core, item.Id);
+            }
+        }
+
+        game.Step(2);
+        Assert.Equal(Enumerable.Range(41, 11), Granted().Where(index => index is >= 41 and <= 51));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
