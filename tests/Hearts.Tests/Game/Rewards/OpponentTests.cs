@@ -1,5 +1,6 @@
 using Hearts.Game.Art;
 using Hearts.Game.Content;
+using Hearts.Game.Online;
 using Hearts.Game.Rewards;
 using Hearts.Game.Rules;
 
@@ -37,6 +38,30 @@ public sealed class OpponentTests : IDisposable
                 Enumerable.Repeat(CardArt.Back(back), Deck.HandSize),
                 player.Cards.Where(card => card.LinkedEntity.playerCardId.Id == seat).Select(card => card.Sprite));
         }
+    }
+
+    [Theory]
+    [InlineData("Reza.K", "Reza.K", false)]
+    [InlineData("\u0645\u0647\u062f\u06cc 72", "\u0645\u0647\u062f\u064a 72", true)]
+    public void An_online_name_shows_at_its_seat_and_the_own_seat_keeps_the_players(
+        string name, string shown, bool isRightToLeft)
+    {
+        device.SitOnline();
+        var own = device.Game.selfId.Id;
+        var other = (own % Seats.Count) + 1;
+        Core.OnlineSeat(other)!.ReplaceOnlinePlayerName(name);
+        Core.OnlineSeat(own)!.ReplaceOnlinePlayerName(name);
+        device.Step();
+        Core.OnlineSeat(other)!.ReplaceOnlinePlayerName("");
+        device.Step();
+
+        var table = device.Get<TableScreen>();
+        var names = table.Displays(device.Game.PositionOf(other)!.Value).Select(display => display.PlayerName);
+        var glyphs = isRightToLeft ? RightToLeftText.Shape(shown) : shown;
+        Assert.All(names, label => Assert.Equal((glyphs, isRightToLeft), (label.Text, label.IsRightToLeft)));
+        Assert.All(
+            table.Displays(SitPosition.Bot),
+            display => Assert.Equal(RightToLeftText.Shape(Core.myName.Value.WithArabicYeh()), display.PlayerName.Text));
     }
 
     [Fact]
