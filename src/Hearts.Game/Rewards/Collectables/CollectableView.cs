@@ -149,7 +149,9 @@ public abstract class CollectableView : Button, IUnlockedListener, IUnlockingMet
     {
         flash = share;
         Redden(share);
-        AchTag.Scale = new Vector2(1 + (FlashGrowth * share));
+
+        // The medal grows with its name: a name that grew alone would run over it.
+        AchUnlockObject.Scale = new Vector2(1 + (FlashGrowth * share));
     }
 }
 

@@ -169,7 +169,7 @@ public sealed class CollectionTests
         game.Click(title);
         game.Run(2.1f);
 
-        Assert.Equal((colour, Vector2.One), (title.MyText.Colour, title.AchTag.Scale));
+        Assert.Equal((colour, Vector2.One), (title.MyText.Colour, title.AchUnlockObject.Scale));
         Assert.False(game.IsOpen("BuyTitle"));
         Assert.Equal(Titles.None, game.Core.myTitle.Index);
     }
