@@ -54,6 +54,22 @@ public sealed class PrivateMatchTests
     }
 
     [Fact]
+    public void Only_the_host_can_put_a_guest_out_of_the_room()
+    {
+        using var match = new SharedMatch(people: 3);
+        var (second, third) = (match.Seat(2), match.Seat(3));
+
+        third.Link.Rooms.SendEvent(OpCodes.TimeOutedClientForceToLeave, "2");
+        match.Host.Link.Rooms.SendEvent(OpCodes.TimeOutedClientForceToLeave, "1");
+        second.Run(2);
+        Assert.All(match.Party.Devices, device => Assert.True(device.Core.isInRoom));
+
+        match.Host.Link.Rooms.SendEvent(OpCodes.TimeOutedClientForceToLeave, "2");
+        second.WaitUntil(() => !second.Core.isInRoom, 5);
+        Assert.True(third.Core.isInRoom);
+    }
+
+    [Fact]
     public void Everyone_learns_the_names_and_ranks_of_the_others()
     {
         using var party = new FriendsParty(people: 3).Gather().Start();

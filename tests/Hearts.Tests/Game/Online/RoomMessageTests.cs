@@ -63,6 +63,22 @@ public sealed class RoomMessageTests : IDisposable
     }
 
     [Fact]
+    public void A_guest_asks_only_for_their_own_seat_and_only_the_master_says_that_all_are_ready()
+    {
+        Hear(Guest, OpCodes.AskServerForInformation, "1");
+        Hear(Stranger, OpCodes.AskServerForInformation, "3");
+        Hear(Guest, OpCodes.AskServerForInformation, "3-1");
+        Assert.DoesNotContain(Core.OnlineSeats(), seat => seat.isAskingForServerInformation);
+        Hear(Guest, OpCodes.AskServerForInformation, "3");
+        Assert.True(Core.OnlineSeat(3)!.isAskingForServerInformation);
+
+        Hear(Guest, OpCodes.EveryOneReadyToRecieveInformation, "Ready");
+        Assert.False(Core.isEveryOneReadyToRecieveInformation);
+        Hear(Host, OpCodes.EveryOneReadyToRecieveInformation, "anything");
+        Assert.True(Core.isEveryOneReadyToRecieveInformation);
+    }
+
+    [Fact]
     public void Looks_that_arrive_before_the_deal_reach_the_right_side_of_the_table()
     {
         Hear(Guest, OpCodes.Avatar, "12-4");
@@ -71,10 +87,12 @@ public sealed class RoomMessageTests : IDisposable
         Hear(Guest, OpCodes.CardBack, "999-3");
         Hear(Host, OpCodes.RankInfo, "Gold-2-1");
         Hear(Host, OpCodes.RankInfo, "Master-6-1");
+        Hear(Guest, OpCodes.RankInfo, "Platinum-4-3");
         Deal();
 
         Assert.Equal((12, 5), (Core.topAvatar.Index, Core.leftCardBack.Index));
         Assert.Equal(new OnlinePlayerRankComponent(RankMode.Gold, 2), Core.OnlineSeat(1)!.onlinePlayerRank);
+        Assert.Equal(new OnlinePlayerRankComponent(RankMode.Bronze, 4), Core.OnlineSeat(3)!.onlinePlayerRank);
     }
 
     [Fact]
