@@ -59,12 +59,11 @@ public sealed class PrivateMatchTests
         using var match = new SharedMatch(people: 3);
         var (second, third) = (match.Seat(2), match.Seat(3));
 
-        third.Link.Rooms.SendEvent(OpCodes.TimeOutedClientForceToLeave, "2");
-        match.Host.Link.Rooms.SendEvent(OpCodes.TimeOutedClientForceToLeave, "1");
-        second.Run(2);
+        third.Forge(OpCodes.TimeOutedClientForceToLeave, "2");
+        match.Host.Forge(OpCodes.TimeOutedClientForceToLeave, "1");
         Assert.All(match.Party.Devices, device => Assert.True(device.Core.isInRoom));
 
-        match.Host.Link.Rooms.SendEvent(OpCodes.TimeOutedClientForceToLeave, "2");
+        match.Host.Forge(OpCodes.TimeOutedClientForceToLeave, "2");
         second.WaitUntil(() => !second.Core.isInRoom, 5);
         Assert.True(third.Core.isInRoom);
     }
