@@ -98,6 +98,38 @@ public sealed class PublicMatchTests
     }
 
     [Theory]
+    [InlineData("full", false)]
+    [InlineData("full", true)]
+    [InlineData("counting", false)]
+    public void A_table_called_off_just_before_the_deal_starts_nothing(string moment, bool isCancelled)
+    {
+        using var device = Veteran.Device(credit: 100);
+        var core = device.Core;
+        var interruptions = 0;
+        core.GetGroup(CoreMatcher.InterruptMatchMaking).Added += _ => interruptions++;
+        device.ChooseTable("Normal");
+        device.WaitUntil(moment == "full"
+            ? () => core.matchMakingDoneEntity is { hasDecreasingTimerCore: true }
+            : () => core.GetGroup(CoreMatcher.OnlineMatchCountDown).Any());
+        device.Run(1);
+        if (isCancelled)
+        {
+            device.Click("Matchmaking.Cancel");
+        }
+        else
+        {
+            device.Suspend();
+        }
+
+        device.Run(15);
+        Assert.Equal(1, interruptions);
+        Assert.Equal(["Interrupted"], device.OpenPanels);
+        Assert.False(core.isOnlineMatch || core.isInRoom || core.isMatchMakingDone || device.Game.hasRound);
+        Assert.Empty(core.OnlineSeats());
+        Assert.Equal(100, core.credit.Value);
+    }
+
+    [Theory]
     [InlineData(1)]
     [InlineData(10)]
     public void A_second_choice_of_table_while_matchmaking_is_ignored(float seconds)
