@@ -77,6 +77,31 @@ public sealed class PublicMatchTests
     }
 
     [Theory]
+    [InlineData(false, 15)]
+    [InlineData(true, 3 + 1)]
+    public void The_next_round_is_dealt_after_the_break_or_just_after_a_return(bool isReturning, float seconds)
+    {
+        using var device = Veteran.Device();
+        var player = new TablePlayer(device);
+        device.SitOnline();
+        player.PlayUntil(() => device.Core.isNextRoundCountDown);
+        var waitFrom = device.Elapsed;
+        if (isReturning)
+        {
+            device.Run(2);
+            device.Suspend();
+            device.Click("Reconnect.Accept");
+            waitFrom = device.Elapsed;
+        }
+
+        device.WaitUntil(() => device.Game.round.value == 2);
+        Assert.Equal(seconds, device.Elapsed - waitFrom, Frames);
+        device.Step(2);
+        Assert.False(device.Core.isNextRoundCountDown);
+        Assert.Equal(Deck.HandSize, player.Hand.Count());
+    }
+
+    [Theory]
     [InlineData(1)]
     [InlineData(3)]
     [InlineData(10)]
