@@ -51,6 +51,24 @@ public sealed class PublicMatchTests
     }
 
     [Theory]
+    [InlineData("Normal", 100)]
+    [InlineData("Standard", 500)]
+    public void Each_table_takes_its_fee_once_at_the_first_deal(string mode, int fee)
+    {
+        using var device = Veteran.Device(credit: 1000);
+        device.ChooseTable(mode);
+        device.WaitUntil(() => device.Core.isMatchMakingDone, 25);
+        Assert.Equal(1000, device.Core.credit.Value);
+
+        device.WaitUntil(() => device.Game.isSpreadAllCard, 10);
+        device.Step(2);
+        device.EndRound([3, 5, 8, 10]);
+        device.WaitUntil(() => device.Game.round.value == 2, 16);
+        device.Step(2);
+        Assert.Equal(1000 - fee, device.Core.credit.Value);
+    }
+
+    [Theory]
     [InlineData("Normal", 47, null, 0)]
     [InlineData("Normal", 48, 1, 300)]
     [InlineData("Normal", 48, 2, 100)]
