@@ -68,6 +68,24 @@ public sealed class PrivateRoomTests
         party.Gather().Start();
     }
 
+    [Fact]
+    public void A_line_that_closes_frames_after_the_room_was_left_still_frees_the_online_buttons()
+    {
+        using var party = new FriendsParty(people: 1);
+        var host = party.Host;
+        party.CreateRoom();
+
+        // By the time the line goes, leaving has already forgotten the room and its mode.
+        host.Link.Rooms.LeaveRoom();
+        host.Click("LeftRoom.Ok");
+        Assert.False(host.Core.hasRoomMode);
+        host.Link.Rooms.Disconnect();
+        host.Step(2);
+
+        Assert.False(host.Core.isConnectedToMaster);
+        party.CreateRoom();
+    }
+
     [Theory]
     [InlineData(0, 1f)]
     [InlineData(1, 1f)]
