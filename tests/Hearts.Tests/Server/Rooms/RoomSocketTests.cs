@@ -23,17 +23,37 @@ public sealed class RoomSocketTests : IDisposable
     public async Task Four_clients_that_send_and_write_at_once_see_one_order_with_nothing_lost()
     {
         const int Rounds = 300;
-        Gather(4);
+        Gather(4, seats: 5);
+        using var visitor = Connected();
+        var halfway = new TaskCompletionSource();
+        RoomProperties? found = null;
 
-        await Task.WhenAll(members.Select(member => Task.Run(() =>
+        var talkers = members.Select((member, index) => Task.Run(() =>
         {
             for (var round = 0; round < Rounds; round++)
             {
+                if (index == 0 && round == Rounds / 2)
+                {
+                    // Half of this member's writes are in the table, and the others are still arriving.
+                    member.WaitUntil(() => member.Heard.Contains($"{member.Id} wrote 0={round - 1}"));
+                    member.Rooms.SetMaster(members[1].Id);
+                    halfway.SetResult();
+                }
+
                 member.Rooms.SendEvent(1, $"{round}");
-                member.Rooms.WriteProperties(new() { { "round", round } });
+                member.Rooms.WriteProperties(new() { { $"{index}", round } });
             }
-        })));
-        members.ForEach(member => member.WaitUntil(() => member.Heard.Count == (3 + 4) * Rounds));
+        }));
+        var passing = Task.Run(async () =>
+        {
+            await halfway.Task;
+            visitor.Rooms.JoinRoom(Name);
+            visitor.WaitFor("joined");
+            found = visitor.Rooms.Room!.Properties;
+            visitor.Rooms.LeaveRoom();
+        });
+        await Task.WhenAll([.. talkers, passing]);
+        members.ForEach(member => member.WaitUntil(() => member.Heard.Count == ((3 + 4) * Rounds) + 3));
 
         foreach (var (one, other) in members.SelectMany(one => members.Select(other => (one, other))))
         {
@@ -44,8 +64,20 @@ public sealed class RoomSocketTests : IDisposable
         var sender = members[1].Id;
         Assert.Equal(
             Enumerable.Range(0, Rounds)
-                .SelectMany(round => new[] { $"{sender} sent 1:{round}", $"{sender} wrote round={round}" }),
-            members[0].Heard.Where(news => news.StartsWith(sender)));
+                .SelectMany(round => new[] { $"{sender} sent 1:{round}", $"{sender} wrote 1={round}" }),
+            members[0].Heard.Where(news => news.StartsWith($"{sender} sent") || news.StartsWith($"{sender} wrote")));
+        Assert.Contains($"{sender} is master", members[0].Heard);
+
+        // Whoever enters finds the table as the writes before its entry left it, neither older nor newer.
+        var before = members[0].Heard.TakeWhile(news => news != $"{visitor.Id} entered, 5 here");
+        var expected = before.Where(news => news.Contains(" wrote "))
+            .Select(news => news.Split(" wrote ")[1].Split('='))
+            .GroupBy(written => written[0], written => written[1])
+            .ToDictionary(key => key.Key, key => key.Last());
+        Assert.Equal(
+            expected.OrderBy(entry => entry.Key),
+            found!.Select(entry => KeyValuePair.Create(entry.Key, $"{entry.Value}")).OrderBy(entry => entry.Key));
+        Assert.Contains($"{visitor.Id} left, 4 here", members[0].Heard);
     }
 
     [Fact]
@@ -136,16 +168,22 @@ public sealed class RoomSocketTests : IDisposable
         return socket;
     }
 
-    private void Gather(int count)
+    private RoomVisitor Connected()
+    {
+        var visitor = new RoomVisitor(server.Connect);
+        visitor.Rooms.Connect("1.0");
+        visitor.WaitFor("connected");
+        return visitor;
+    }
+
+    private void Gather(int count, int seats = 4)
     {
         for (var index = 0; index < count; index++)
         {
-            var member = new RoomVisitor(server.Connect);
-            member.Rooms.Connect("1.0");
-            member.WaitFor("connected");
+            var member = Connected();
             if (index == 0)
             {
-                member.Rooms.CreateRoom(Name, new RoomOptions(4));
+                member.Rooms.CreateRoom(Name, new RoomOptions(seats));
             }
             else
             {
