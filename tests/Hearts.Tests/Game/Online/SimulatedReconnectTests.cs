@@ -1,3 +1,5 @@
+using Hearts.Game.Content;
+using Hearts.Game.Online;
 using Hearts.Game.Rules;
 
 namespace Hearts.Tests.Online;
@@ -78,12 +80,65 @@ public sealed class SimulatedReconnectTests : IDisposable
     }
 
     [Fact]
+    public void Quitting_after_coming_back_leaves_nothing_of_the_return_behind()
+    {
+        device.Suspend();
+        device.Click("Reconnect.Accept");
+        device.WaitUntil(() => Core.isInRoom, 3.1f);
+        device.Press(Key.Escape);
+        device.Click("QuitGame.Yes");
+        ExpectOneLossAndACleanMenu();
+    }
+
+    [Fact]
     public void A_second_suspension_forfeits_the_window()
     {
         device.Suspend();
         device.Suspend();
         device.Click("ReconnectRefused.Menu");
         ExpectOneLossAndACleanMenu();
+    }
+
+    [Fact]
+    public void An_attempt_that_outlasts_the_window_fails_onto_a_clean_menu()
+    {
+        device.Suspend();
+        device.Run(OnlineTiming.ReconnectWindow - (OnlineTiming.SimulatedReconnect / 2));
+        device.Click("Reconnect.Accept");
+        device.Run(OnlineTiming.SimulatedReconnect);
+        ExpectOneLossAndACleanMenu();
+    }
+
+    [Theory]
+    [InlineData(69, true)]
+    [InlineData(70, false)]
+    public void A_seat_that_a_computer_took_over_is_at_times_said_to_be_back_while_the_computer_plays_on(
+        int draw, bool isSaidToBeBack)
+    {
+        const int Seat = 2;
+        var seed = Enumerable.Range(0, int.MaxValue).First(seed => new SplitMix64(seed).Range(0, 100) == draw);
+        var drawn = new SplitMix64(seed);
+        drawn.Range(0, 100);
+        var wait = drawn.Range(10, 25);
+        var returns = device.Collect(
+            CoreMatcher.FakePlayerReturnedAfterDisconnect,
+            entity => (entity.fakePlayerReturnedAfterDisconnect.PlayerId, device.Elapsed));
+        var notice = $"{device.Game.PositionOf(Seat)}RejoinWarning";
+        var start = device.Elapsed;
+
+        device.Device.Random.Seed(seed);
+        Core.OnlineSeat(Seat)!.isReplacedWithBotAfterDisconnect = true;
+        player.PlayUntil(() => device.IsOpen(notice) || device.Elapsed - start > 25);
+
+        Assert.Equal(isSaidToBeBack, device.IsOpen(notice));
+        Assert.Equal(isSaidToBeBack ? 1 : 0, returns.Count);
+        Assert.All(returns, seen =>
+        {
+            Assert.Equal(Seat, seen.PlayerId);
+            Assert.InRange(seen.Elapsed - start, wait, wait + 0.1);
+        });
+        Assert.True(Core.OnlineSeat(Seat) is { isOnlineBot: true, isReplacedWithBotAfterDisconnect: true });
+        Assert.True(device.Game.Player(Seat)!.hasBot);
     }
 
     [Fact]
@@ -105,6 +160,7 @@ public sealed class SimulatedReconnectTests : IDisposable
         Assert.Empty(device.Game.Cards());
         Assert.DoesNotContain(device.OpenPanels, panel => panel.Contains("onnect", StringComparison.Ordinal));
         Assert.False(Core.isInRoom || Core.isAttemptingReconnect || Core.isFakeReconnect);
+        Assert.False(Core.isFinalReconnectAction || Core.isWaitingForReconnectingPlayerToSync);
         Assert.False(Core.isTemporarilyDisableSoundForFakeReconnect || device.Get<GameController>().AutoPlay);
     }
 }
