@@ -57,7 +57,7 @@ public readonly struct OnlineFriendCanNotReceiveNotificationYetComponent;
 [Core, Event(Self, Added), Cleanup(RemoveComponent)]
 public readonly struct OnlineFriendNotEligibleForNotificationComponent;
 
-/// <summary>Would confirm an invitation; never set.</summary>
+/// <summary>An invitation to this friend has just gone out.</summary>
 [Core, Event(Self, Added), Cleanup(RemoveComponent)]
 public readonly struct OnlineFriendNotificationSentComponent;
 

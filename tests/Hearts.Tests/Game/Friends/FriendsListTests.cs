@@ -72,6 +72,29 @@ public sealed class FriendsListTests : IDisposable
     }
 
     [Fact]
+    public void A_row_that_passes_to_another_friend_keeps_nothing_of_the_one_before()
+    {
+        using var party = new FriendsParty(people: 1);
+        var (host, bita) = (party.Host, party.Add("Bita"));
+        party.CreateRoom();
+        FriendsParty.EnterLobby(bita);
+        var row = host.Get<FriendsService>().FriendViews[0];
+        host.WaitUntil(() => row.NotifyMeButton.IsActive);
+        Assert.NotEqual("", row.LastLoginText.Text);
+
+        // Added from the room, so the presence service is up and the newcomer's last visit is not shown.
+        party.Add("Cyrus");
+        host.WaitUntil(() => FriendsParty.RowOf(host, bita).NotifyMeButton.IsActive);
+        host.Click("Room.Invite");
+
+        Assert.Equal(
+            ("Cyrus", "", false, false),
+            (row.NameText.Text, row.LastLoginText.Text, row.NotifyMeButton.IsActive, row.LinkedEntity!.isFriendInLobby));
+        Assert.False(host.Shows("در لابی", within: "Friend.0"));
+        Assert.True(host.Shows("در لابی", within: "Friend.1"));
+    }
+
+    [Fact]
     public void The_own_id_can_be_copied()
     {
         game.Click("Friends.MyId.Copy");
