@@ -6,14 +6,21 @@ namespace Hearts.Tests.Ads;
 /// <summary>What the tests of ads have in common.</summary>
 internal static class AdStory
 {
-    /// <summary>A player on the menu who has received the title data, with these entries changed.</summary>
-    public static TestDevice Launch(params (string Key, string Value)[] titleData)
+    /// <summary>A player on the menu who has received the title data, with these entries changed or removed.</summary>
+    public static TestDevice Launch(params (string Key, string? Value)[] titleData)
     {
         var game = new TestDevice(new DeviceSetup { LeavesAdsOpen = true });
         foreach (var (key, value) in titleData)
         {
             // Past the operator's checks, since a client cannot count on a server having made them.
-            game.Server.Database.TitleData.Set(key, value);
+            if (value is null)
+            {
+                game.Server.Database.TitleData.Remove(key);
+            }
+            else
+            {
+                game.Server.Database.TitleData.Set(key, value);
+            }
         }
 
         game.Restart();
@@ -21,7 +28,7 @@ internal static class AdStory
         return game;
     }
 
-    public static (string, string) BannerPriority(string value) => (TitleKeys.BannerPriority, value);
+    public static (string, string?) BannerPriority(string? value) => (TitleKeys.BannerPriority, value);
 
     public static void AwaitTitleData(this TestDevice game)
     {

@@ -80,7 +80,9 @@ public sealed class InterstitialTests
     [InlineData("Primary,Secondary", true)]
     [InlineData("Secondary,Primary", false)]
     [InlineData("primary", false)]
-    public void The_first_quit_is_held_back_only_by_an_ad_that_really_appears(string priority, bool appears)
+    [InlineData("", false)]
+    [InlineData(null, false)]
+    public void The_first_quit_is_held_back_only_by_an_ad_that_really_appears(string? priority, bool appears)
     {
         using var game = AdStory.Launch(AdStory.BannerPriority(priority));
         QuitApp(game);
@@ -90,6 +92,21 @@ public sealed class InterstitialTests
 
         QuitApp(game);
         Assert.True(game.Platform.HasQuit);
+    }
+
+    [Fact]
+    public void Without_a_loaded_ad_the_first_quit_quits_at_once()
+    {
+        using var game = AdStory.Launch();
+        AdvertisementService.instance.ShowBannerAd(0);
+        game.WaitForPanel("Tip");
+        AdvertisementService.instance.Network = new EmptyNetwork();
+        game.Click("Tip.Close");
+        game.Run(1);
+
+        QuitApp(game);
+        Assert.True(game.Platform.HasQuit);
+        Assert.False(game.IsOpen("Tip"));
     }
 
     [Fact]

@@ -29,22 +29,36 @@ public sealed class RewardedVideoTests
         Assert.Equal(5, game.Prefs.GetInt(PrefsKeys.GetMiscStatisticNumberOfDailyVideosWatchedKey));
     }
 
-    [Fact]
-    public void A_video_that_is_closed_early_pays_nothing_then_or_later()
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 100)]
+    public void A_video_pays_only_when_watched_to_its_end_and_leaves_nothing_for_the_debug_button(
+        bool watchedToEnd, int pay)
     {
         using var game = AdStory.Launch();
-        var before = (game.Core.credit.Value, game.Core.dailyCreditVideo.RemainingChances);
+        var (credit, chances) = (game.Core.credit.Value, game.Core.dailyCreditVideo.RemainingChances);
         game.Click("Menu.DailyReward");
         game.Click("DailyReward.Video");
-        game.Run(TipClip.Seconds - 0.2f);
-        game.Click("TipClip.Close");
-        game.Run(1);
+        if (watchedToEnd)
+        {
+            game.WaitForPanel("VideoPaid");
+        }
+        else
+        {
+            game.Run(TipClip.Seconds - 0.2f);
+            game.Click("TipClip.Close");
+        }
 
+        game.Run(1);
+        var paid = (credit + pay, chances - (watchedToEnd ? 1 : 0));
+        Assert.Equal(paid, (game.Core.credit.Value, game.Core.dailyCreditVideo.RemainingChances));
+
+        // The debug overlay shows a video without asking for a reward.
         MyPrimaryRewardedVideo.instance.ShowRewardedAd();
         Assert.True(game.IsOpen("TipClip"));
         game.Run(TipClip.Seconds + 1);
 
-        Assert.Equal(before, (game.Core.credit.Value, game.Core.dailyCreditVideo.RemainingChances));
+        Assert.Equal(paid, (game.Core.credit.Value, game.Core.dailyCreditVideo.RemainingChances));
     }
 
     [Fact]
