@@ -87,6 +87,49 @@ public sealed class SitTests
     }
 
     [Fact]
+    public void A_kick_asked_for_again_before_it_is_answered_still_removes_only_that_guest()
+    {
+        using var party = new FriendsParty(people: 4).Gather();
+        var (host, input) = (party.Host, party.Host.Get<InputService>());
+
+        input.OnFriendsRoomRequestKickClicked(3);
+        input.OnFriendsRoomRequestKickClicked(3);
+        host.Step();
+        input.OnFriendsRoomRequestKickClicked(3);
+        host.Step();
+        host.Click("Kick.Yes");
+        party[2].Click("LeftRoom.Ok");
+
+        Assert.Equal([true, true, false, true], party.Devices.Select(device => device.Core.isInFriendsRoom));
+        Assert.False(host.IsOpen("Kick") || host.Core.hasRequestKick);
+        Assert.All([party[1], party[3]], guest => Assert.Equal(host.DescribeSits(), guest.DescribeSits()));
+    }
+
+    [Fact]
+    public void A_sit_that_its_person_leaves_forgets_them_so_their_return_and_next_leave_spare_the_computer_there()
+    {
+        using var party = new FriendsParty(people: 3).Gather();
+        var (host, witness, leaver) = (party.Host, party[1], party[2]);
+        leaver.Click("Room.Leave");
+        leaver.Click("LeftRoom.Ok");
+        host.Step(5);
+        party.GiveSitToBot(3);
+
+        party.Seat(leaver);
+        host.Run(1);
+        Assert.Equal(4, leaver.Core.selfSitEntity!.SitNumber());
+        leaver.Click("Room.Leave");
+        host.Run(1);
+
+        Assert.Equal(
+            [SitOwnershipType.ContainedWithPlayerSit, SitOwnershipType.ContainedWithPlayerSit,
+                SitOwnershipType.ContainedWithBotSit, SitOwnershipType.OpenSit],
+            host.Core.RoomSits().Select(Sits.Ownership));
+        Assert.Null(host.Core.Sit(4)!.Holder());
+        Assert.Equal(host.DescribeSits(), witness.DescribeSits());
+    }
+
+    [Fact]
     public void Choosing_what_a_sit_already_is_does_not_unseat_a_guest_whose_claim_is_under_way()
     {
         using var party = new FriendsParty(people: 2);
