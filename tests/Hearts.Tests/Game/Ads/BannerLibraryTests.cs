@@ -31,10 +31,14 @@ public sealed class BannerLibraryTests(BannerSite site) : IClassFixture<BannerSi
         Assert.Equal(["StandardBannerClicked: Chess"], game.AnalyticsEvents("Banner"));
     }
 
-    [Fact]
-    public void The_interstitial_banner_waits_to_be_asked_for_and_stays_until_it_is_closed()
+    [Theory]
+    [InlineData(Link, true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("mailto:someone@example.org", false)]
+    public void The_interstitial_banner_waits_to_be_asked_for_stays_until_closed_and_opens_only_web_links(
+        string link, bool opens)
     {
-        ReceiveTitleData($"{Link}^Chess^{site["interstitial.png"]}#malformed");
+        ReceiveTitleData($"{link}^Chess^{site["interstitial.png"]}#malformed");
         BannerSite.AwaitDownloads(game, () => BannerManager._interstitialBanner.Ready);
         Assert.False(game.IsVisible("InterstitialBanner"));
 
@@ -43,6 +47,7 @@ public sealed class BannerLibraryTests(BannerSite site) : IClassFixture<BannerSi
         game.Click("InterstitialBanner.Close");
 
         Assert.False(game.IsVisible("InterstitialBanner"));
+        Assert.Equal(opens ? [link] : [], game.Platform.OpenedLinks);
         Assert.Equal(
             ["InterstitialBannerShown: Chess", "InterstitialBannerClicked: Chess"], game.AnalyticsEvents("Banner"));
     }

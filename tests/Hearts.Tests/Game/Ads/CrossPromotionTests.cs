@@ -50,6 +50,28 @@ public sealed class CrossPromotionTests(BannerSite site) : IClassFixture<BannerS
         Assert.Equal("break tip tip", Turns(game, 3));
     }
 
+    [Theory]
+    [InlineData("Statistics")]
+    [InlineData("Leaderboard")]
+    [InlineData("Achievements")]
+    [InlineData("Collection")]
+    public void Only_the_closing_of_an_open_panel_takes_a_turn(string name)
+    {
+        using var game = AdStory.Launch();
+        var panel = game.Find<MyCustomPanel>(name);
+        var before = game.Core.larkspurSelfPromotionCurrentCounter.Value;
+
+        panel.ClosePanel();
+        game.Step();
+        panel.OpenPanel();
+        game.Run(1);
+        game.Click($"{name}.Close");
+        panel.ClosePanel();
+        game.Step();
+
+        Assert.Equal(before + 1, game.Core.larkspurSelfPromotionCurrentCounter.Value);
+    }
+
     [Fact]
     public void A_turn_before_the_title_data_shows_nothing()
     {
