@@ -49,6 +49,18 @@ public sealed class RoomEntryTests
     }
 
     [Fact]
+    public void A_guest_who_could_not_pay_the_entry_still_takes_a_sit()
+    {
+        using var party = new FriendsParty(people: 1);
+        var guest = party.Add("نیما", prefs => prefs.SetInt(PrefsKeys.Credit, 0));
+        party.CreateRoom();
+
+        party.Seat(guest);
+
+        Assert.Equal((2, 0), (guest.Core.selfSitEntity!.SitNumber(), guest.Core.credit.Value));
+    }
+
+    [Fact]
     public void A_joiner_gives_up_on_a_host_that_is_silent_for_ten_seconds()
     {
         using var party = new FriendsParty(people: 2);
@@ -64,19 +76,31 @@ public sealed class RoomEntryTests
         Assert.Null(guest.Link.Rooms.Room);
     }
 
-    [Fact]
-    public void A_joiner_who_loses_the_connection_while_waiting_gets_one_notice()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_joiner_who_cannot_reach_the_server_or_loses_it_while_waiting_gets_one_notice(bool hasEntered)
     {
         using var party = new FriendsParty(people: 2);
         var guest = party.InviteFirstGuest();
         party.Host.IsFrozen = true;
-        guest.Click("Invitation.Accept");
-        guest.WaitUntil(() => guest.Core.isWaitingForRoomState);
+        if (!hasEntered)
+        {
+            guest.Wire().Kill();
+        }
 
-        guest.Wire().Drop();
+        guest.Click("Invitation.Accept");
+        if (hasEntered)
+        {
+            guest.WaitUntil(() => guest.Core.isWaitingForRoomState);
+            guest.Wire().Drop();
+        }
+
         guest.Run(1);
 
-        Assert.Equal(["JoiningRoomFailed"], guest.Obstacles());
+        // A line that has not yet noticed that it is dead keeps the lobby; one that dropped has taken it along.
+        Assert.Equal(hasEntered ? ["JoiningRoomFailed"] : ["Lobby", "JoiningRoomFailed"], guest.Obstacles());
+        Assert.False(guest.Core.isPlayWithFriendMatchmakingInProgress || guest.Core.hasJoiningFriendRoom);
     }
 
     [Fact]
