@@ -57,7 +57,10 @@ public sealed class ConnectToMasterServerWithOnlineMatchClickedSystem(Contexts c
         else if (mode != OnlineRoomMode.Fake)
         {
             core.isCreatingFriendRoom = isFriendsRoom;
-            ChoseOnlineRoomView.instance.Panel.ClosePanel();
+            var chooser = isFriendsRoom
+                ? PlayWithFriendsService.instance.OnlineRoomModeChosePanel
+                : ChoseOnlineRoomView.instance.Panel;
+            chooser.ClosePanel();
             RelayMatchMakingService.instance.AuthenticateToRelayMasterServer();
         }
     }
