@@ -1,4 +1,5 @@
 using Hearts.Game.Friends;
+using Hearts.Game.Online;
 
 namespace Hearts.Tests.Friends;
 
@@ -83,6 +84,82 @@ public sealed class LobbyTests
     }
 
     [Fact]
+    public void Leaving_by_the_button_takes_the_guest_off_the_hosts_list()
+    {
+        using var party = new FriendsParty(people: 2);
+        var (host, guest) = (party.Host, party[1]);
+        var row = FriendsParty.RowOf(host, guest);
+        party.CreateRoom();
+        FriendsParty.EnterLobby(guest);
+        host.WaitUntil(() => row.NotifyMeButton.IsActive);
+
+        guest.Click("Lobby.Leave");
+        guest.Step(5);
+
+        Assert.False(row.NotifyMeButton.IsActive || guest.Core.isInFriendsRoomLobby || guest.Link.Presence.IsConnected);
+        Assert.Equal(["LeftLobby"], guest.Obstacles());
+    }
+
+    [Fact]
+    public void A_guest_who_follows_an_invitation_is_not_sent_out_of_the_lobby_five_minutes_later()
+    {
+        using var party = new FriendsParty(people: 2);
+        var guest = party.InviteFirstGuest();
+        guest.Click("Invitation.Accept");
+        guest.WaitUntil(() => guest.Core.isInFriendsRoom);
+
+        guest.Run(301);
+
+        Assert.True(guest.Core.isInFriendsRoom && guest.Link.Presence.IsConnected);
+        Assert.False(guest.IsOpen("LeftLobby"));
+    }
+
+    [Fact]
+    public void A_newer_invitation_replaces_the_one_waiting_for_an_answer()
+    {
+        using var party = new FriendsParty(people: 2);
+        var (host, guest) = (party.Host, party[1]);
+        party.CreateRoom();
+        FriendsParty.EnterLobby(guest);
+        var room = host.Get<RelayMatchMakingService>().GetCurrentRoomName()!;
+        var elsewhere = room == "50000" ? "50001" : "50000";
+
+        host.Link.Presence.SendPrivateMessage(guest.Id(), $"{elsewhere}-old");
+        guest.WaitForPanel("Invitation");
+        host.Link.Presence.SendPrivateMessage(guest.Id(), $"{room}-new");
+        guest.WaitUntil(() => guest.Shows("new", within: "Invitation"));
+        Assert.False(guest.Shows("old", within: "Invitation"));
+
+        guest.Click("Invitation.Accept");
+        guest.WaitUntil(() => guest.Core.isInFriendsRoom);
+        Assert.False(guest.IsOpen("Invitation"));
+    }
+
+    [Fact]
+    public void Stray_answers_and_a_join_pressed_again_while_joining_do_no_harm()
+    {
+        using var party = new FriendsParty(people: 1);
+        var game = party.Host;
+        var input = game.Get<InputService>();
+        game.Click("Menu.FriendsGame");
+
+        input.OnFriendsLobbyInviteToGameRoomClicked(true);
+        input.OnFriendsLobbyInviteToGameRoomClicked(false);
+        game.Step(5);
+        Assert.False(game.Core.hasJoiningFriendRoom || game.Core.isPlayWithFriendMatchmakingInProgress);
+
+        input.OnFriendsLobbyJoinOrLeaveClicked(true);
+        game.Step();
+        Assert.True(game.Core.isJoiningLobby);
+        input.OnFriendsLobbyJoinOrLeaveClicked(true);
+        game.WaitForPanel("Lobby");
+        game.Step(5);
+
+        Assert.False(game.Core.isJoiningLobby);
+        Assert.Equal(["Lobby"], game.Obstacles());
+    }
+
+    [Fact]
     public void A_friend_is_invited_at_most_every_20_seconds()
     {
         using var party = new FriendsParty(people: 2);
@@ -138,6 +215,31 @@ public sealed class LobbyTests
         game.Step(5);
 
         Assert.Equal((opens, opens ? 0 : credit), (game.IsOpen("Saying"), game.Core.credit.Value));
+    }
+
+    [Fact]
+    public void The_envelope_charges_once_a_frame_and_closes_a_quarter_second_after_retry()
+    {
+        using var party = new FriendsParty(people: 1);
+        var game = party.Host;
+        game.Core.ReplaceCredit(200);
+        FriendsParty.EnterLobby(game);
+        var envelope = game.Get<MiniGameEnvelopeView>();
+
+        game.Get<InputService>().OnOpenMiniGameClicked();
+        game.Get<InputService>().OnOpenMiniGameClicked();
+        game.Step(5);
+        Assert.Equal((150, true, false), (game.Core.credit.Value, game.IsOpen("Saying"), envelope.MiniGameButton.IsEnabled));
+
+        game.Click("Lobby.Retry");
+        game.Step();
+        Assert.False(game.IsOpen("Saying") || envelope.MiniGameClosed.IsActive);
+        game.Run(0.3f);
+        Assert.True(envelope.MiniGameClosed.IsActive && envelope.MiniGameButton.IsEnabled);
+
+        game.Click("Lobby.Envelope");
+        game.Step(5);
+        Assert.Equal((100, true), (game.Core.credit.Value, game.IsOpen("Saying")));
     }
 
     [Fact]
