@@ -70,6 +70,29 @@ public sealed class SitTests
     }
 
     [Fact]
+    public void A_joiner_believes_no_description_of_the_room_but_the_hosts()
+    {
+        using var party = new FriendsParty(people: 3);
+        var (guest, joiner) = (party[1], party[2]);
+        var taken = joiner.Collect(CoreMatcher.RoomGuest, entity => entity.roomGuest.SitPos);
+        party.CreateRoom();
+        party.Seat(guest);
+        FriendsParty.EnterLobby(joiner);
+        FriendsParty.Invite(party.Host, joiner);
+        party.Host.IsFrozen = true;
+        joiner.Click("Invitation.Accept");
+        joiner.WaitUntil(() => joiner.Core.isWaitingForRoomState);
+
+        var open = "o-x-55987-False";
+        guest.Forge(158, $"{open}*{open}*{open}*{open}");
+        party.Host.IsFrozen = false;
+        party.Host.WaitUntil(() => party.Host.Core.SitOf(joiner.UserId()) is not null);
+
+        Assert.Equal([3], taken);
+        Assert.Equal(party.Host.DescribeSits(), joiner.DescribeSits());
+    }
+
+    [Fact]
     public void The_sit_of_a_kicked_guest_who_is_slow_to_go_is_the_next_joiners_everywhere()
     {
         using var party = new FriendsParty(people: 3).Gather();
@@ -172,6 +195,21 @@ public sealed class SitTests
         party.Host.Forge(151, "3-ربات-5-BOTUNIQUEID");
 
         Assert.Equal("ContainedWithBotSit ربات 5 True ", party[1].DescribeSits()[2]);
+    }
+
+    [Fact]
+    public void A_start_said_again_during_the_hand_over_does_not_put_a_guests_match_off()
+    {
+        using var party = new FriendsParty(people: 2).Gather();
+        var guest = party[1];
+        party.PressStart();
+        guest.WaitUntil(() => guest.Core.isEnteringGameFromTheFriendsSection);
+        guest.Run(1);
+
+        party.Host.Forge(161, "GHORBANE DARETAN");
+        guest.Run(1);
+
+        Assert.True(guest.Core.isInRoom);
     }
 
     [Fact]
