@@ -27,6 +27,22 @@ public sealed class PrivateRoomTests
     }
 
     [Fact]
+    public void Only_the_host_sees_the_menus_of_sits_without_a_person_and_a_kick_button_for_each_guest()
+    {
+        using var party = new FriendsParty(people: 2).Gather();
+        party.GiveSitToBot(3);
+        party.Host.Step(5);
+
+        string[] controls =
+            [.. Enumerable.Range(1, 4).SelectMany(sit => (string[])[$"Sit.{sit}.Menu", $"Sit.{sit}.Kick"])];
+        string[] Usable(TestDevice device) => [.. controls.Where(device.IsVisible)];
+        Assert.Equal(["Sit.2.Kick", "Sit.3.Menu", "Sit.4.Menu"], Usable(party.Host));
+        Assert.Equal([], Usable(party[1]));
+        var bot = party.Host.Core.Sit(3)!.sitName.Name.Replace('\u06cc', '\u064a');
+        Assert.All(party.Devices, device => Assert.True(device.Shows(bot, within: "Sit.3")));
+    }
+
+    [Fact]
     public void A_ready_check_asks_everybody_again_and_then_rests_for_20_seconds()
     {
         using var party = new FriendsParty(people: 2).Gather();
