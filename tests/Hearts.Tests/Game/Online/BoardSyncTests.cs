@@ -119,6 +119,25 @@ public sealed class BoardSyncTests
     }
 
     [Fact]
+    public void A_stalled_host_counts_the_card_of_a_guest_who_leaves_right_after_playing_it()
+    {
+        using var match = new SharedMatch(people: 3);
+        var leaver = match.Seat(2);
+        match.PlayUntil(() =>
+            SharedMatch.Tricks(match.Host) >= 1 && match.Party.Devices.All(device => device.Game.Player(2)!.isTurn));
+
+        // The host hears of the card and of the departure together, in that order.
+        match.Host.Wire().Stall(TimeSpan.FromSeconds(2));
+        match.PlayUntil(() => leaver.Game.GetGroup(GameMatcher.Played).Any(card => card.playerCardId.Id == 2));
+        var card = leaver.Game.lastPlayedCardEntity!.card.Id;
+        SharedMatch.Drop(leaver);
+        Assert.False(match.Host.Game.CardById(card)!.isPlayed);
+
+        match.FinishRound(1, 1, 3);
+        Assert.All(match.Records, record => Assert.Contains(record.Plays!, play => play.SequenceEqual([2, card])));
+    }
+
+    [Fact]
     public void A_match_over_real_sockets_is_the_same_on_every_device()
     {
         using var server = new SocketServer();
