@@ -132,13 +132,16 @@ public sealed class HostLossTests
 
         match.Host.Server.IsUp = false;
 
-        foreach (var device in match.Party.Devices)
-        {
-            device.Click("Reconnect.Decline");
-        }
+        // One tries to return, which fails at once, and the other gives up.
+        var (trier, quitter) = (match.Host, match.Seat(2));
+        trier.Click("Reconnect.Accept");
+        trier.WaitForPanel("ReconnectFailed", seconds: 5);
+        trier.Click("ReconnectFailed.Menu");
+        quitter.Click("Reconnect.Decline");
 
         foreach (var device in match.Party.Devices)
         {
+            device.WaitUntil(() => device.Core.isOnMainMenu, seconds: 5);
             device.Click("Menu.Offline");
             new TablePlayer(device).PlayUntil(() => device.Core.isOnScoreScreen);
             Assert.Equal(0, device.Totals().Sum() % Deck.AllPoints);

@@ -23,6 +23,10 @@ public sealed class RejoinTests
         Assert.False(away.Core.HasCurrentTable());
         match.PlayUntilSeated(away);
 
+        // The host's countdown holds, and the end of the round that the device catches up on starts none afresh.
+        away.Step(2);
+        Assert.InRange(away.Core.SecondsToNextRound()!.Value, 0, match.Host.Core.SecondsToNextRound()!.Value);
+
         Assert.Equal(highest, match.Records.Last().Passes![1]);
         Assert.Equal([2, 18], heard.Select(message => message.Code).TakeLast(2));
         match.FinishRound(3, 1, 2, 3);
@@ -48,6 +52,26 @@ public sealed class RejoinTests
         Assert.Equal([17, 19], heard.Select(message => message.Code));
         Assert.All(match.Party.Devices, device =>
             Assert.False(device.Core.isWaitingForReconnectingPlayerToSync || device.Game.Player(2)!.hasBot));
+        match.FinishRound(1, 1, 2, 3);
+    }
+
+    [Fact]
+    public void A_device_that_was_away_in_the_middle_of_a_trick_lays_out_the_hosts_table()
+    {
+        using var match = new SharedMatch(people: 3);
+        var away = match.Seat(2);
+        match.PlayUntil(() => Tricks(away) >= 1 && away.Game.HasCardInTrick(2) && !away.Game.HasCardInTrick(3));
+        Drop(away);
+
+        // Meanwhile tricks and points are taken; then the table waits on seat 3, which is to close a trick.
+        match.PlayUntil(() => match.Host.Game.turnEntity is { playerId.Id: 3, isLastStep: true }
+            && Tricks(match.Host) >= Tricks(away) + 2
+            && match.Host.Game.Players().Sum(player => player.roundScore.value)
+                > away.Game.Players().Sum(player => player.roundScore.value));
+        Return(away);
+        new TablePlayer(match.Seat(3)).PlayUntil(() => away.Core.isTableRebuilt);
+
+        Assert.Equal(Table(match.Host), Table(away));
         match.FinishRound(1, 1, 2, 3);
     }
 
@@ -178,5 +202,20 @@ public sealed class RejoinTests
 
         Assert.True(away.Core.isFinalReconnectAction && match.Host.Game.Player(2)!.hasBot);
         Assert.Equal([0, 0, 0, 0], away.Totals());
+    }
+
+    /// <summary>What every device's table must agree on: where each card is, the points, the trick and its roles.</summary>
+    private static List<string> Table(TestDevice device)
+    {
+        var game = device.Game;
+        var cards = game.Cards().OrderBy(card => card.card.Id).Select(card =>
+            $"{card.card.Id}: hand {card.HandSeat()}, taken by {(card.hasOutCard ? card.outCard.id : 0)}, "
+            + $"in trick {card.isPlayed}");
+        var players = game.Players().Select(player =>
+            $"seat {player.playerId.Id}: {player.roundScore.value} points, first {player.isFirstPlayer}, "
+            + $"leads {player.isFirstStep}, last {player.isLastStep}");
+        var trick = $"tricks {(game.hasNumberOfStep ? game.numberOfStep.value : 0)}, hearts {game.isHeartPlayed}, "
+            + $"led {game.battleSuite.value}";
+        return [.. cards, .. players, trick];
     }
 }
