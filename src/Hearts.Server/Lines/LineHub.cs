@@ -14,9 +14,14 @@ public sealed class LineHub<TCommand, TNotice>(
     [HubMethodName(Line.StreamMethod)]
     public ChannelReader<TNotice> Talk(ChannelReader<TCommand> commands)
     {
+        // A connection carries one line. Asking for a second is the client's fault: thrown, it would be logged as the
+        // server's own failure, so the connection is cut off instead.
         if (!Context.Items.TryAdd(Line.StreamMethod, null))
         {
-            throw new HubException("A connection carries one line.");
+            Context.Abort();
+            var none = Channel.CreateUnbounded<TNotice>();
+            none.Writer.Complete();
+            return none.Reader;
         }
 
         var outbox = new Outbox(Context);

@@ -165,6 +165,10 @@ internal sealed class RoomForger
         0, 1, 2,
     ];
 
+    // A play arrives a frame or two after it is sent. Before the first turn of a round the exchange may still move the
+    // card into this seat's hand and the turn to it; later the turn reaches the next seat a frame after a card.
+    private bool MayComeTo(GameEntity turn) => turn.playerId.Id == seat || Seats.Next(turn.playerId.Id) == seat;
+
     private bool IsOwnPlay(RoomProperties write) => seat is not null && BoardSnapshot.Read(write)?.Player == seat;
 
     private bool MayBeEntitledTo(byte code, string text)
@@ -177,8 +181,8 @@ internal sealed class RoomForger
             {
                 RemoveWaitingForReconnectingPlayerToSync or CanNotJoinCauseRoundIncreased => true,
                 TemporarilyCantInvite => true,
-                DropCard => party.Devices.Any(device =>
-                    device.Game.CardById(first)?.HandSeat() == seat && device.Game.turnEntity?.playerId.Id == seat),
+                DropCard => party.Devices.Any(device => device.Game.turnEntity is not { } turn
+                    || (device.Game.CardById(first)?.HandSeat() == seat && MayComeTo(turn))),
                 Avatar when party.Devices.Any(device => device.Core.OnlineSeat(last)?.isOnlineBot == true) => true,
                 CardBack or Avatar or Emoji or Text or Titles or PlayerName or RankInfo => last == seat,
                 AskServerForInformation or NewPassClicked or Ready or NotReady or Chat => first == seat,

@@ -145,6 +145,18 @@ public sealed class RoomSocketTests : IDisposable
         Assert.Equal(2, members[0].Heard.Count);
     }
 
+    [Fact]
+    public async Task A_member_that_asks_for_a_second_line_is_shown_out()
+    {
+        Gather(1);
+        using var stranger = await JoinByHandAsync();
+
+        await SendAsync(
+            stranger, """{"type":4,"invocationId":"again","target":"Talk","arguments":[],"streamIds":["more"]}""");
+
+        members[0].WaitFor($"{RoomUserId.From("by hand")} left, 1 here");
+    }
+
     private static string Item(string command) => $$"""{"type":2,"invocationId":"up","item":{{command}}}""";
 
     private static Task SendAsync(WebSocket socket, string record) =>
