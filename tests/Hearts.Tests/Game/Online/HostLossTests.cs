@@ -113,6 +113,8 @@ public sealed class HostLossTests
         stranger.Step(5);
         stranger.Link.Rooms.JoinRoom(match.Host.Link.Rooms.Room!.Name);
         Return(guest);
+        stranger.Forge(OpCodes.CanNotJoinCauseRoundIncreased, "2");
+        Assert.False(guest.Core.isRejoinRefused);
         match.PlayUntilSeated(guest);
 
         match.Host.Wire().Drop();

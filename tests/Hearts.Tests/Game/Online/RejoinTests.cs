@@ -40,6 +40,7 @@ public sealed class RejoinTests
             party.Devices.ToList().ForEach(device => device.Core.ReplaceAgreedSeed(DealWithAnEarlyQueen)));
         var (away, third) = (match.Seat(2), match.Seat(3));
         match.PlayUntil(() => Tricks(away) == 1);
+        Assert.False(away.Game.CardById(Deck.QueenOfSpades)!.hasOutCard);
         Drop(away);
         match.PlayUntil(() => Tricks(match.Host) == 3);
         Assert.True(match.Host.Game.CardById(Deck.QueenOfSpades)!.hasOutCard);
@@ -173,8 +174,10 @@ public sealed class RejoinTests
         match.FinishRound(2, 1, 2);
     }
 
-    [Fact]
-    public void Leaving_again_while_waiting_for_the_seat_holds_nobody_up()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Leaving_again_while_waiting_for_the_seat_holds_nobody_up(bool beforeTheOfferIsHeard)
     {
         using var match = new SharedMatch(people: 2);
         var away = match.Seat(2);
@@ -182,10 +185,18 @@ public sealed class RejoinTests
         Drop(away);
         Return(away);
 
+        // Either the room hears of the departure before the host's note, or the note has already given the seat back.
+        var waiting = match.Host.Core.GetGroup(CoreMatcher.WaitingForReconnectingPlayerToSync);
+        if (beforeTheOfferIsHeard)
+        {
+            waiting.Added += _ => away.Wire().Drop();
+        }
+
         match.PlayUntil(() => match.Host.Core.isWaitingForReconnectingPlayerToSync);
         away.Wire().Drop();
 
         match.FinishRound(1, 1);
+        Assert.True(match.Host.Game.Player(2)!.hasBot);
     }
 
     [Fact]
