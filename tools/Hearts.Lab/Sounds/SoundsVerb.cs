@@ -270,7 +270,9 @@ internal sealed class SoundsVerb : IVerb
             }
 
             var output = new float[AudioClip.SampleRate];
+            var clock = Stopwatch.StartNew();
             mixer.Mix(output);
+            var mixing = clock.Elapsed.TotalMilliseconds;
             var input = samples.Select(sample => pile * sample).ToArray();
 
             // Past the first tenth of a second, by when the gain has settled.
@@ -284,6 +286,7 @@ internal sealed class SoundsVerb : IVerb
                 inputPeakDbfs = Math.Round(Measure.Dbfs(pile * level), 2),
                 peakDbfs = Math.Round(Measure.Dbfs(Measure.Peak(output)), 2),
                 distortionPercent = Math.Round(100 * distortion, 3),
+                mixingMillisecondsPerSecond = Math.Round(mixing, 2),
             });
             Check.That(Measure.Peak(output) <= AudioMixer.Ceiling, "A pile of tones peaks above -1 dBFS.");
             Check.That(distortion < MostDistortion, "A pile of tones distorts.");
