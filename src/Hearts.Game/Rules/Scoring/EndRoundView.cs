@@ -41,7 +41,7 @@ public sealed class EndRoundView
         }
 
         var points = (core.isOnlineMatch ? ScoreLimits.Of(core.Mode()) : null) ?? ScoreLimits.Full;
-        limit.Show($"بازی در امتیاز {points.ToText()} تمام می‌شود؛ کمترین امتیاز می‌برد.");
+        limit.Show($"بازی با رسیدن یک نفر به {points.ToText()} امتیاز تمام می‌شود؛ کمترین امتیاز برنده است.");
         offlineButtons.IsActive = !core.isOnlineMatch;
         Panel.OpenPanel();
         scoreScreen.IsActive = true;
