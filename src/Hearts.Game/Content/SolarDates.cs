@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Hearts.Game.Content;
 
-/// <summary>Dates as a Persian player reads them: the day, month and year of the solar calendar, then the time.</summary>
+/// <summary>Dates as a Persian player reads them: day, month and year of the solar calendar, then the time.</summary>
 public static class SolarDates
 {
     private static readonly PersianCalendar Calendar = new();

@@ -24,7 +24,7 @@ public sealed class DisconnectView : GameView, IUpdatable,
         DcPanel.AddButton("Menu", "بازگشت به منو", Theme.Gold, () => MenuNode.Show());
 
         ReconnectPanel = Add(new Notice(
-            "Reconnect", Heading, Antenna, "ارتباطتان با میز قطع شد، ولی هنوز می‌توانید برگردید."));
+            "Reconnect", Heading, Antenna, "ارتباطتان با میز قطع شد،\nولی هنوز می‌توانید برگردید."));
         ReconnectPanel.HasCloseButton = false;
         ReconnectPanel.Content.AddAll(
             Ui.ListRow(ReconnectRemainingTimeLabel, new Label("ثانیه فرصت دارید", Theme.Body)),
