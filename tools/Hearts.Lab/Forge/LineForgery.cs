@@ -32,7 +32,7 @@ internal static class LineForgery
         var forger = await http.Ask(new DeviceLogin("forger", Version, LoginParts.None), null);
         var room = new Bystander<RoomCommand, RoomNotice>(server.Address, Line.RoomsRoute);
         var presence = new Bystander<PresenceCommand, PresenceNotice>(server.Address, Line.PresenceRoute);
-        await room.Expect<RoomNotice.Welcome>(new RoomCommand.Hello(Version, Secret));
+        await room.Expect<RoomNotice.Welcome>(new RoomCommand.Hello(Version, Secret, bystander.SessionToken));
         await room.Expect<RoomNotice.Created>(new RoomCommand.Create(RoomName, new RoomOptions(4, IsOpen: false)));
         await room.Expect<RoomNotice.Joined>();
         await presence.Expect<PresenceNotice.Welcome>(new PresenceCommand.Hello("", Version, bystander.SessionToken));
@@ -42,7 +42,8 @@ internal static class LineForgery
         var userId = RoomUserId.From(Secret);
         RoomCommand[] roomCommands =
         [
-            new RoomCommand.Hello(Version, userId), new RoomCommand.Join(RoomName), new RoomCommand.JoinAny(),
+            new RoomCommand.Hello(Version, userId, forger.SessionToken), new RoomCommand.Join(RoomName),
+            new RoomCommand.JoinAny(), new RoomCommand.Hello(Version, Secret, bystander.AccountId),
             new RoomCommand.Create(RoomName, new RoomOptions(4)), new RoomCommand.Create("Own", new RoomOptions(4)),
             new RoomCommand.Raise(1, "P-B-B-B"), new RoomCommand.Write(new() { { "Turn", "1" }, { "Drop", 7 } }),
             new RoomCommand.SetMaster(userId), new RoomCommand.Configure(true, true, 1), new RoomCommand.Leave(),
