@@ -12,7 +12,7 @@ namespace Hearts.Lab.Forge;
 
 /// <summary>
 /// Raw frames on the room and presence lines of the server program. Meanwhile a bystander sits in a closed room and
-/// watches its own status, and must hear nothing and keep its connections.
+/// watches a friend's status, and must hear nothing and keep its connections.
 /// </summary>
 internal static class LineForgery
 {
@@ -36,7 +36,9 @@ internal static class LineForgery
         await room.Expect<RoomNotice.Created>(new RoomCommand.Create(RoomName, new RoomOptions(4, IsOpen: false)));
         await room.Expect<RoomNotice.Joined>();
         await presence.Expect<PresenceNotice.Welcome>(new PresenceCommand.Hello("", Version, bystander.SessionToken));
-        await presence.Expect<PresenceNotice.StatusChanged>(new PresenceCommand.Watch([bystander.AccountId]));
+        var friend = await http.Ask(new DeviceLogin("friend", Version, LoginParts.None), null);
+        await http.Ask(new FriendAddition(friend.AccountId), bystander.SessionToken);
+        await presence.Expect<PresenceNotice.StatusChanged>(new PresenceCommand.Watch([friend.AccountId]));
 
         var junk = new Junk(seed);
         var userId = RoomUserId.From(Secret);
