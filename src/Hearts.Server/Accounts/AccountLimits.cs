@@ -10,7 +10,9 @@ namespace Hearts.Server.Accounts;
 /// How much one client may ask of the account service, so that nobody can fill the database or keep the others
 /// waiting. A call that is turned down gets 429 and changes nothing.
 /// </summary>
-/// <param name="NewAccountsPerHour">Accounts that one address may open: that many at once, and again over an hour.</param>
+/// <param name="NewAccountsPerHour">
+/// Accounts that one address may open: that many at once, and that many again over an hour.
+/// </param>
 /// <param name="CallsPerMinute">
 /// Calls of one session token, or of one address for calls without one: that many at once, and again over a minute.
 /// </param>
@@ -23,7 +25,7 @@ public sealed record AccountLimits(int NewAccountsPerHour, int CallsPerMinute, i
     public const string CallsSetting = "CallsPerMinute";
     public const string CallsAtOnceSetting = "CallsAtOnce";
 
-    /// <summary>Generous for a household or a café behind one address, and for a game that starts with 100 friends.</summary>
+    /// <summary>Enough for a household or a café behind one address, and for a game that has 100 friends.</summary>
     public static AccountLimits Default { get; } = new(30, 600, 8);
 
     public static string[] Settings { get; } = [NewAccountsSetting, CallsSetting, CallsAtOnceSetting];
@@ -35,8 +37,12 @@ public sealed record AccountLimits(int NewAccountsPerHour, int CallsPerMinute, i
         Read(settings, CallsAtOnceSetting, Default.CallsAtOnce));
 
     /// <summary>Gives out one permit for each account that an address opens.</summary>
-    internal PartitionedRateLimiter<string> NewAccounts() => PartitionedRateLimiter.Create<string, string>(
-        address => RateLimitPartition.GetTokenBucketLimiter(address, _ => Bucket(NewAccountsPerHour, TimeSpan.FromHours(1))));
+    internal PartitionedRateLimiter<string> NewAccounts()
+    {
+        var accounts = Bucket(NewAccountsPerHour, TimeSpan.FromHours(1));
+        return PartitionedRateLimiter.Create<string, string>(
+            address => RateLimitPartition.GetTokenBucketLimiter(address, _ => accounts));
+    }
 
     /// <summary>Limits the calls to the account service, and only those.</summary>
     internal void Configure(RateLimiterOptions options)

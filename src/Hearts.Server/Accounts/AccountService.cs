@@ -45,7 +45,7 @@ public sealed class AccountService
         : new HashSet<string>();
 
     /// <summary>A call that is refused changes nothing; one that succeeds is committed before this returns.</summary>
-    /// <param name="origin">The caller's address, which limits how many accounts it opens; none in this process.</param>
+    /// <param name="origin">The caller's address, which bounds the accounts it opens; none in this process.</param>
     public AccountReply Answer(AccountCall call, string? origin = null)
     {
         if (call.Body.Length > AccountCall.MaxBodyBytes)

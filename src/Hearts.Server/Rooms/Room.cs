@@ -73,7 +73,7 @@ internal sealed class Room(string name, RoomOptions options, TimeProvider time, 
         }
     }
 
-    /// <summary>Lets an account into a private room on the word of any member: the game leaves it to the host.</summary>
+    /// <summary>Lets an account into a private room on any member's word: the game leaves that to the host.</summary>
     public void Invite(Member inviter, string accountId)
     {
         lock (gate)

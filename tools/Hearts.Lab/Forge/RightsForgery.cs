@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Diagnostics;
 using System.Net;
 using System.Security.Cryptography;
@@ -30,6 +31,9 @@ internal static class RightsForgery
         ['\u202A', '\u202B', '\u202C', '\u202D', '\u202E', '\u2066', '\u2067', '\u2068', '\u2069', '\u200E', '\u200F',
             '\u061C'];
 
+    private static readonly string[] Counted =
+        [.. StatisticNames.All.Except([StatisticNames.Credit, StatisticNames.ForceMarker]).Order(StringComparer.Ordinal)];
+
     private static readonly string[] Attempts =
         ["guest configures", "stranger joins by name", "whisper to a stranger", "watch of a stranger"];
 
@@ -57,7 +61,7 @@ internal static class RightsForgery
         former.Rooms.LeaveRoom();
         host.Rooms.SetAccess(isOpen: false, isVisible: false);
         host.Presence.SetStatus(2);
-        Check.That(host.Rooms.Room?.Members.Count == 2, "The invited did not get in, or the one who left is still there.");
+        Check.That(host.Rooms.Room?.Members.Count == 2, "The invited did not get in, or the one who left stayed.");
         var before = host.Heard.Count;
 
         for (var attempt = 0; attempt < count; attempt++)
@@ -88,7 +92,7 @@ internal static class RightsForgery
         }
 
         Check.That(host.Heard.Count == before, $"The host heard {string.Join(", ", host.Heard.Skip(before))}.");
-        Check.That(stranger.Statuses == 0 && host.Statuses == 2, "A stranger saw a player's status, or a friend didn't.");
+        Check.That(stranger.Statuses == 0 && host.Statuses == 2, "A stranger saw a status, or a friend didn't.");
         Check.That(
             host.Rooms.Room?.Members.Count == 2 && guest.Rooms.Room is not null,
             "The room changed under a forgery.");
@@ -111,8 +115,7 @@ internal static class RightsForgery
                 ? new StatisticsUpdate(
                 [
                     new(StatisticNames.Rating, 700),
-                    new(junk.Random.Pick([.. StatisticNames.All.Except([StatisticNames.Credit, StatisticNames.ForceMarker])]),
-                        junk.Random.Pick([-1, -26, int.MinValue])),
+                    new(junk.Random.Pick(Counted), junk.Random.Pick([-1, -26, int.MinValue])),
                 ])
                 : new DisplayNameUpdate(Insert(junk, junk.Random.Pick(["Ava", "سارا", "12 34"])));
             using var response = await http.Post(AccountCall.For(forged, forger.SessionToken));
@@ -165,13 +168,15 @@ internal static class RightsForgery
         // An account id is the start of the hash of its secret, so the administrator can look for what was refused.
         foreach (var secret in secrets.Take(3))
         {
-            var id = new AccountId(BitConverter.ToInt64([.. SHA256.HashData(Encoding.UTF8.GetBytes(secret))[..8].Reverse()]));
+            var id = new AccountId(BinaryPrimitives.ReadInt64BigEndian(SHA256.HashData(Encoding.UTF8.GetBytes(secret))));
             var (exitCode, _) = await ServerProcess.Run("show", id.ToString(), "--DataDir", folder.Path);
             Check.That(exitCode != 0, $"A refused login opened account {id}.");
         }
 
-        Check.That(tally.GetValueOrDefault("new account opened") <= AccountLimits.Default.NewAccountsPerHour, "The allowance was passed.");
-        Output.Progress($"A player's login alone: p99 {Latency.Percentile(alone, 99)} ms; amid the flood: p99 {Latency.Percentile(during, 99)} ms");
+        var opened = tally.GetValueOrDefault("new account opened");
+        Check.That(opened <= AccountLimits.Default.NewAccountsPerHour, $"{opened} new accounts were opened.");
+        var (before, amidFlood) = (Latency.Percentile(alone, 99), Latency.Percentile(during, 99));
+        Output.Progress($"A player's login alone: p99 {before} ms; amid the flood: p99 {amidFlood} ms");
     }
 
     /// <summary>
