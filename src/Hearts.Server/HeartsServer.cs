@@ -25,7 +25,9 @@ public static class HeartsServer
 
         builder.Services.AddSingleton(TimeProvider.System);
         builder.AddAccounts();
-        builder.Services.AddLines((services, token) => services.GetRequiredService<AccountService>().AccountOf(token));
+        builder.Services.AddLines(
+            (services, token) => services.GetRequiredService<AccountService>().AccountOf(token),
+            (services, accountId) => services.GetRequiredService<AccountService>().FriendsOf(accountId));
         customise?.Invoke(builder);
 
         var server = builder.Build();

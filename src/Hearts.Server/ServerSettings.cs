@@ -37,7 +37,8 @@ public static class ServerSettings
 
             var parts = argument[OptionPrefix.Length..].Split('=', 2);
             var name = parts[0];
-            if (!name.Contains(':') && !new[] { DataDir, Urls }.Contains(name, StringComparer.OrdinalIgnoreCase))
+            string[] known = [DataDir, Urls, .. Accounts.AccountLimits.Settings];
+            if (!name.Contains(':') && !known.Contains(name, StringComparer.OrdinalIgnoreCase))
             {
                 throw new SettingException($"There is no setting '{name}'. Try 'help'.");
             }

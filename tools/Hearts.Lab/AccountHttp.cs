@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using Hearts.Protocol.Accounts;
 
 namespace Hearts.Lab;
@@ -5,8 +7,29 @@ namespace Hearts.Lab;
 /// <summary>Account calls made by hand, with whatever token the caller chooses.</summary>
 internal static class AccountHttp
 {
-    public static HttpClient To(Uri server) =>
-        new(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = server };
+    /// <param name="from">Another loopback address to call from, so that the server takes this for another machine.</param>
+    public static HttpClient To(Uri server, IPAddress? from = null) => new(new SocketsHttpHandler
+    {
+        UseProxy = false,
+        ConnectCallback = from is null ? null : async (context, cancel) =>
+        {
+            var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+            try
+            {
+                socket.Bind(new IPEndPoint(from, 0));
+                await socket.ConnectAsync(context.DnsEndPoint, cancel);
+                return new NetworkStream(socket, ownsSocket: true);
+            }
+            catch
+            {
+                socket.Dispose();
+                throw;
+            }
+        },
+    })
+    {
+        BaseAddress = server,
+    };
 
     public static async Task<HttpResponseMessage> Post(this HttpClient http, AccountCall call)
     {

@@ -27,7 +27,9 @@ public sealed class RoomClient(Dial<RoomCommand, RoomNotice> dial, Action<Action
     /// <summary>
     /// Only clients of the same <paramref name="version"/> meet. While connected it reports that again.
     /// </summary>
-    public void Connect(string version) => Connect(new RoomCommand.Hello(version, secret));
+    /// <param name="sessionToken">From the account service; without one the service turns the connection down.</param>
+    public void Connect(string version, string? sessionToken) =>
+        Connect(new RoomCommand.Hello(version, secret, sessionToken ?? ""));
 
     public void CreateRoom(string name, RoomOptions options) => Send(new RoomCommand.Create(name, options));
 

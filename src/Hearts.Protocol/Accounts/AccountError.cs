@@ -14,6 +14,9 @@ public enum AccountErrorKind
     /// <summary>The request is well formed but can't be done, such as befriending oneself.</summary>
     Conflict,
     ServerFault,
+
+    /// <summary>This client has asked too much lately, and may ask again in a while.</summary>
+    TooManyCalls,
 }
 
 /// <summary>Why a request to the account service failed.</summary>

@@ -36,6 +36,7 @@ public sealed record AccountReply(HttpStatusCode Status, byte[] Body)
         AccountErrorKind.Forbidden => HttpStatusCode.Forbidden,
         AccountErrorKind.NotFound => HttpStatusCode.NotFound,
         AccountErrorKind.Conflict => HttpStatusCode.Conflict,
+        AccountErrorKind.TooManyCalls => HttpStatusCode.TooManyRequests,
         _ => HttpStatusCode.InternalServerError,
     };
 }

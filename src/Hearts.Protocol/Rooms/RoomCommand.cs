@@ -16,7 +16,8 @@ public abstract record RoomCommand
 {
     /// <param name="Version">Only clients of the same version meet.</param>
     /// <param name="Secret">What the user id is derived from; see <see cref="RoomUserId"/>.</param>
-    public sealed record Hello(string Version, string Secret) : RoomCommand;
+    /// <param name="SessionToken">From the account service; it decides whose connection this is.</param>
+    public sealed record Hello(string Version, string Secret, string SessionToken) : RoomCommand;
 
     public sealed record Create(string Name, RoomOptions Options) : RoomCommand;
 

@@ -9,15 +9,31 @@ public static class AccountEndpoint
 {
     private const string TokenPrefix = AccountCall.TokenScheme + " ";
 
-    public static void AddAccounts(this WebApplicationBuilder builder) => builder.Services
-        .AddSingleton(services => AccountDatabase.Open(
-            ServerSettings.DataFolder(builder.Configuration), services.GetRequiredService<TimeProvider>()))
-        .AddSingleton<AccountService>();
+    /// <exception cref="SettingException">A limit is set to something other than a whole number from 1.</exception>
+    public static void AddAccounts(this WebApplicationBuilder builder)
+    {
+        var limits = AccountLimits.From(builder.Configuration);
+        builder.Services
+            .AddSingleton(services => AccountDatabase.Open(
+                ServerSettings.DataFolder(builder.Configuration), services.GetRequiredService<TimeProvider>()))
+            .AddSingleton(services => new AccountService(services.GetRequiredService<AccountDatabase>(), limits))
+            .AddRateLimiter(limits.Configure);
+    }
+
+    /// <summary>The bearer token of a request, if it has one.</summary>
+    public static string? TokenOf(HttpRequest request)
+    {
+        var authorization = request.Headers.Authorization.ToString();
+        return authorization.StartsWith(TokenPrefix, StringComparison.Ordinal)
+            ? authorization[TokenPrefix.Length..]
+            : null;
+    }
 
     /// <exception cref="SettingException">The data folder can't be used.</exception>
     public static void MapAccounts(this WebApplication server)
     {
         var service = server.Services.GetRequiredService<AccountService>();
+        server.UseRateLimiter();
 
         // The database serves one call at a time. Waiting here, not on its lock, leaves the threads to the rooms.
         var turn = new SemaphoreSlim(1);
@@ -39,7 +55,7 @@ public static class AccountEndpoint
             await turn.WaitAsync(http.RequestAborted);
             try
             {
-                reply = service.Answer(call);
+                reply = service.Answer(call, origin: http.Connection.RemoteIpAddress?.ToString() ?? "");
             }
             finally
             {
@@ -60,10 +76,6 @@ public static class AccountEndpoint
         var body = read.Buffer.ToArray();
         request.BodyReader.AdvanceTo(read.Buffer.End);
 
-        var authorization = request.Headers.Authorization.ToString();
-        var token = authorization.StartsWith(TokenPrefix, StringComparison.Ordinal)
-            ? authorization[TokenPrefix.Length..]
-            : null;
-        return new AccountCall((string)request.RouteValues["operation"]!, token, body);
+        return new AccountCall((string)request.RouteValues["operation"]!, TokenOf(request), body);
     }
 }

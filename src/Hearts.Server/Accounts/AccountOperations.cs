@@ -18,12 +18,13 @@ internal sealed class AccountOperations(AccountDatabase database)
     private static readonly Holdings NoHoldings =
         new([], new Dictionary<string, int>(), new Dictionary<string, CurrencyRecharge>());
 
-    public AccountSession LogIn(DeviceLogin login)
+    /// <param name="mayOpen">Asked only when the secret opens no account yet.</param>
+    public AccountSession LogIn(DeviceLogin login, Func<bool> mayOpen)
     {
         Require(login.DeviceSecret.Length is > 0 and <= MaxSecretLength, Invalid, "The secret is empty or too long.");
         Require(login.DeviceModel.Length <= MaxTextLength, Invalid, "The device model is too long.");
 
-        var (account, isNew) = database.Accounts.FindOrCreate(login.DeviceSecret, login.DeviceModel);
+        var (account, isNew) = database.Accounts.FindOrCreate(login.DeviceSecret, login.DeviceModel, mayOpen);
         var statistics = database.Statistics.Of(account);
         var weeklyWins = statistics.Find(statistic => statistic.Name == StatisticNames.WeeklyWins)?.Value ?? 0;
         return new AccountSession(account.ToString(), isNew, database.Sessions.Open(account, weeklyWins))
@@ -48,6 +49,7 @@ internal sealed class AccountOperations(AccountDatabase database)
         {
             Require(statistic is not null && StatisticNames.All.Contains(statistic.Name), Invalid, "Unknown name.");
             Require(statistic.Name != StatisticNames.ForceMarker, Forbidden, "Only an administrator sets that.");
+            Require(IsReportable(statistic), Invalid, $"No game reports {statistic.Value} as {statistic.Name}.");
             var value = statistic.Name == StatisticNames.WeeklyWins
                 ? database.Sessions.ReportWeeklyWins(caller, statistic.Value)
                 : statistic.Value;
@@ -97,6 +99,7 @@ internal sealed class AccountOperations(AccountDatabase database)
     {
         Require(update.DisplayName.Length is > 0 and <= MaxTextLength, Invalid, "The name is empty or too long.");
         Require(!update.DisplayName.Any(char.IsControl), Invalid, "A name is one line of text.");
+        Require(!update.DisplayName.Any(IsDirectionControl), Invalid, "A name may not turn the direction of text.");
         database.Accounts.SetDisplayName(caller.Account, update.DisplayName);
     }
 
@@ -133,6 +136,21 @@ internal sealed class AccountOperations(AccountDatabase database)
         var friend = database.Accounts.Find(removal.AccountId);
         Require(database.Friends.Remove(caller.Account, friend), NotFound, "That player isn't a friend.");
     }
+
+    /// <summary>
+    /// Every counter and the rating start at 0 and never fall below it. Credit is left alone: the wallet refuses no
+    /// spending, and a fee paid at the start of a match can take a balance below 0.
+    /// </summary>
+    private static bool IsReportable(NamedStatistic statistic) =>
+        statistic.Value >= 0 || statistic.Name == StatisticNames.Credit;
+
+    /// <summary>
+    /// The embeddings, overrides and isolates, and the marks that set a direction without a letter: a name with them
+    /// can pass for another one on boards and lists. The game draws names without them anyway. The zero-width
+    /// non-joiner and joiner stay, since Persian spelling needs them.
+    /// </summary>
+    private static bool IsDirectionControl(char unit) =>
+        unit is '\u200E' or '\u200F' or '\u061C' or (>= '\u202A' and <= '\u202E') or (>= '\u2066' and <= '\u2069');
 
     private static void RequireKey(string? key) => Require(
         key is { Length: > 0 and <= MaxKeyLength } && key.All(char.IsAsciiLetterOrDigit),

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Text.Json;
+using System.Threading.RateLimiting;
 using Hearts.Protocol.Accounts;
 
 namespace Hearts.Server.Accounts;
@@ -7,14 +8,18 @@ namespace Hearts.Server.Accounts;
 /// <summary>Answers the calls of account clients, whatever carried them here.</summary>
 public sealed class AccountService
 {
-    private readonly Dictionary<string, Func<AccountCall, AccountReply>> handlers = [];
+    private readonly Dictionary<string, Func<AccountCall, string?, AccountReply>> handlers = [];
     private readonly AccountDatabase database;
+    private readonly PartitionedRateLimiter<string>? newAccounts;
 
-    public AccountService(AccountDatabase database)
+    /// <param name="limits">What the callers over the network may ask; none for those in this process.</param>
+    public AccountService(AccountDatabase database, AccountLimits? limits = null)
     {
         this.database = database;
+        newAccounts = limits?.NewAccounts();
         var operations = new AccountOperations(database);
-        Handle<DeviceLogin, AccountSession>((_, login) => database.Write(() => operations.LogIn(login)));
+        Handle<DeviceLogin, AccountSession>((_, origin, login) =>
+            database.Write(() => operations.LogIn(login, mayOpen: () => MayOpenAccount(origin))));
         Query<StatisticsQuery, IReadOnlyList<NamedStatistic>>(operations.Statistics);
         Change<StatisticsUpdate>(operations.UpdateStatistics);
         Change<UserDataUpdate>(operations.UpdateUserData);
@@ -34,8 +39,14 @@ public sealed class AccountService
     public string? AccountOf(string? sessionToken) =>
         database.Read(() => database.Sessions.Find(sessionToken))?.Account.ToString();
 
+    /// <summary>The ids on an account's list of friends; none for an id that is no account's.</summary>
+    public IReadOnlySet<string> FriendsOf(string accountId) => AccountId.Parse(accountId) is { } account
+        ? database.Read(() => database.Friends.Of(account)).Select(friend => friend.AccountId).ToHashSet()
+        : new HashSet<string>();
+
     /// <summary>A call that is refused changes nothing; one that succeeds is committed before this returns.</summary>
-    public AccountReply Answer(AccountCall call)
+    /// <param name="origin">The caller's address, which bounds the accounts it opens; none in this process.</param>
+    public AccountReply Answer(AccountCall call, string? origin = null)
     {
         if (call.Body.Length > AccountCall.MaxBodyBytes)
         {
@@ -46,7 +57,7 @@ public sealed class AccountService
         try
         {
             return handlers.TryGetValue(call.Operation, out var handler)
-                ? handler(call)
+                ? handler(call, origin)
                 : AccountReply.Failure(AccountErrorKind.NotFound, "The server has no such operation.");
         }
         catch (JsonException)
@@ -61,21 +72,33 @@ public sealed class AccountService
 
     private void Query<TRequest, TAnswer>(Func<Session, TRequest, TAnswer> query)
         where TRequest : IAccountRequest<TAnswer> =>
-        Handle<TRequest, TAnswer>((call, request) => database.Read(() => query(CallerOf(call), request)));
+        Handle<TRequest, TAnswer>((call, _, request) => database.Read(() => query(CallerOf(call), request)));
 
     private void Change<TRequest>(Action<Session, TRequest> change)
         where TRequest : IAccountRequest<Done> =>
-        Handle<TRequest, Done>((call, request) =>
+        Handle<TRequest, Done>((call, _, request) =>
         {
             database.Write(() => change(CallerOf(call), request));
             return new Done();
         });
 
-    private void Handle<TRequest, TAnswer>(Func<AccountCall, TRequest, TAnswer> answer)
+    private void Handle<TRequest, TAnswer>(Func<AccountCall, string?, TRequest, TAnswer> answer)
         where TRequest : IAccountRequest<TAnswer> =>
         handlers.Add(
             AccountCall.OperationOf(typeof(TRequest)),
-            call => AccountReply.Success(answer(call, AccountSerializer.Shared.Read<TRequest>(call.Body))));
+            (call, origin) =>
+                AccountReply.Success(answer(call, origin, AccountSerializer.Shared.Read<TRequest>(call.Body))));
+
+    private bool MayOpenAccount(string? origin)
+    {
+        if (origin is null || newAccounts is null)
+        {
+            return true;
+        }
+
+        using var permit = newAccounts.AttemptAcquire(origin);
+        return permit.IsAcquired;
+    }
 
     private Session CallerOf(AccountCall call) =>
         database.Sessions.Find(call.SessionToken)

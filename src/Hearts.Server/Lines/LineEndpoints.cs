@@ -14,12 +14,20 @@ public static class LineEndpoints
     /// <param name="accountOfToken">
     /// Gives the account id behind a session token, or null for a token that is not valid.
     /// </param>
+    /// <param name="friendsOf">Gives the ids on an account's list of friends.</param>
     public static void AddLines(
-        this IServiceCollection services, Func<IServiceProvider, string, string?> accountOfToken)
+        this IServiceCollection services,
+        Func<IServiceProvider, string, string?> accountOfToken,
+        Func<IServiceProvider, string, IReadOnlySet<string>> friendsOf)
     {
-        services.AddSingleton<ILineService<RoomCommand, RoomNotice>, RoomService>();
-        services.AddSingleton<ILineService<PresenceCommand, PresenceNotice>>(
-            provider => new PresenceService(token => accountOfToken(provider, token)));
+        services.AddSingleton(provider => new RoomService(
+            provider.GetRequiredService<TimeProvider>(), token => accountOfToken(provider, token)));
+        services.AddSingleton<ILineService<RoomCommand, RoomNotice>>(
+            provider => provider.GetRequiredService<RoomService>());
+        services.AddSingleton<ILineService<PresenceCommand, PresenceNotice>>(provider => new PresenceService(
+            token => accountOfToken(provider, token),
+            accountId => friendsOf(provider, accountId),
+            provider.GetRequiredService<RoomService>().Invite));
         services.AddSignalR(options =>
         {
             options.KeepAliveInterval = Line.KeepAlive;

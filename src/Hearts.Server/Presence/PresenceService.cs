@@ -3,10 +3,18 @@ using Hearts.Server.Lines;
 
 namespace Hearts.Server.Presence;
 
-/// <summary>Tells players who of their friends is around, and carries private messages between them.</summary>
+/// <summary>
+/// Tells players who of their friends is around, and carries private messages between them. Only the accounts on a
+/// player's own list of friends can be watched or told anything by that player.
+/// </summary>
 /// <param name="accountOfToken">Gives the account id behind a session token, or null for one that is not valid.</param>
+/// <param name="friendsOf">Gives the ids on an account's list of friends.</param>
+/// <param name="whispered">Hears of each private message to a friend, with its sender, target and text.</param>
 public sealed class PresenceService(
-    Func<string, string?> accountOfToken, int capacity = PresenceService.DefaultCapacity)
+    Func<string, string?> accountOfToken,
+    Func<string, IReadOnlySet<string>> friendsOf,
+    Action<string, string, string>? whispered = null,
+    int capacity = PresenceService.DefaultCapacity)
     : ILineService<PresenceCommand, PresenceNotice>
 {
     public const int DefaultCapacity = 20_000;
@@ -27,7 +35,7 @@ public sealed class PresenceService(
             return null;
         }
 
-        var visitor = new Visitor(new Address(hello.Version, accountId), peer);
+        var visitor = new Visitor(new Address(hello.Version, accountId), peer) { Friends = friendsOf(accountId) };
         lock (gate)
         {
             if (visitors.TryGetValue(visitor.Address, out var earlier))
@@ -50,6 +58,19 @@ public sealed class PresenceService(
 
     private bool Obey(Visitor visitor, PresenceCommand command)
     {
+        // The game watches its friends again whenever it has fetched their list, so that is when the server reads it
+        // too. The database is read outside the lock, which others are waiting for.
+        if (command is PresenceCommand.Watch)
+        {
+            visitor.Friends = friendsOf(visitor.Address.AccountId);
+        }
+
+        if (command is PresenceCommand.Whisper { Text.Length: <= PresenceLimits.MaxWhisperLength } whisper
+            && visitor.Friends.Contains(whisper.TargetId))
+        {
+            whispered?.Invoke(visitor.Address.AccountId, whisper.TargetId, whisper.Text);
+        }
+
         lock (gate)
         {
             switch (IsPresent(visitor) ? command : null)
@@ -64,9 +85,11 @@ public sealed class PresenceService(
                 case PresenceCommand.SetStatus change:
                     Publish(visitor, change.Status);
                     return true;
-                case PresenceCommand.Whisper { Text.Length: <= PresenceLimits.MaxWhisperLength } whisper:
-                    visitors.GetValueOrDefault(visitor.Address with { AccountId = whisper.TargetId })
-                        ?.Peer.Send(new PresenceNotice.Whispered(visitor.Address.AccountId, whisper.Text));
+                case PresenceCommand.Whisper { Text.Length: <= PresenceLimits.MaxWhisperLength } message:
+                    var target = visitor.Friends.Contains(message.TargetId)
+                        ? visitors.GetValueOrDefault(visitor.Address with { AccountId = message.TargetId })
+                        : null;
+                    target?.Peer.Send(new PresenceNotice.Whispered(visitor.Address.AccountId, message.Text));
                     return true;
                 default:
                     return false;
@@ -106,7 +129,12 @@ public sealed class PresenceService(
             }
         }
 
-        visitor.Watched = [.. accountIds.Distinct().Select(id => visitor.Address with { AccountId = id })];
+        // Anybody else is left out quietly: a list fetched a moment ago may still hold a friend who has since gone.
+        visitor.Watched =
+        [
+            .. accountIds.Distinct().Where(visitor.Friends.Contains)
+                .Select(id => visitor.Address with { AccountId = id }),
+        ];
         foreach (var address in visitor.Watched)
         {
             watchers.TryAdd(address, []);
@@ -137,6 +165,9 @@ public sealed class PresenceService(
         public int Status { get; set; } = PresenceStatus.Offline;
 
         public Address[] Watched { get; set; } = [];
+
+        /// <summary>Only the visitor's own session reads and writes this, one command at a time.</summary>
+        public IReadOnlySet<string> Friends { get; set; } = new HashSet<string>();
     }
 
     private sealed class Session(PresenceService service, IPeer<PresenceNotice> peer) : ILineSession<PresenceCommand>

@@ -9,7 +9,18 @@ namespace Hearts.Server.Rooms;
 /// <param name="remove">Takes the room out of the directory.</param>
 internal sealed class Room(string name, RoomOptions options, TimeProvider time, Action<Room> remove)
 {
+    /// <summary>Bounds what the members of one private room can make it remember.</summary>
+    private const int MaxWelcome = 1024;
+
     private readonly Lock gate = new();
+
+    /// <summary>
+    /// A room that is not listed at its creation is private: only the accounts that have been in it, or that one of its
+    /// members has invited, may come in. Its name is no secret, since there are only so many.
+    /// </summary>
+    private readonly bool isPrivate = !options.IsVisible;
+
+    private readonly HashSet<string> welcome = [];
 
     /// <summary>Longest present first.</summary>
     private readonly List<Member> members = [];
@@ -20,6 +31,8 @@ internal sealed class Room(string name, RoomOptions options, TimeProvider time, 
     private TimeSpan emptyLifetime;
     private DateTimeOffset emptySince;
     private bool isRemoved;
+
+    public string Name => name;
 
     public bool IsVisible { get; private set; } = options.IsVisible;
 
@@ -50,13 +63,25 @@ internal sealed class Room(string name, RoomOptions options, TimeProvider time, 
                 Drop(halfDead);
                 halfDead.Peer.Disconnect();
             }
-            else if (Refusal() is { } refusal)
+            else if (Refusal(joiner) is { } refusal)
             {
                 return refusal;
             }
 
             Add(joiner);
             return null;
+        }
+    }
+
+    /// <summary>Lets an account into a private room on any member's word: the game leaves that to the host.</summary>
+    public void Invite(Member inviter, string accountId)
+    {
+        lock (gate)
+        {
+            if (isPrivate && members.Contains(inviter) && welcome.Count < MaxWelcome)
+            {
+                welcome.Add(accountId);
+            }
         }
     }
 
@@ -117,7 +142,8 @@ internal sealed class Room(string name, RoomOptions options, TimeProvider time, 
     {
         lock (gate)
         {
-            if (!members.Contains(caller))
+            // Who may come in is the master's to say, as much as who is master.
+            if (!members.Contains(caller) || caller.UserId != masterId)
             {
                 return;
             }
@@ -143,10 +169,12 @@ internal sealed class Room(string name, RoomOptions options, TimeProvider time, 
         }
     }
 
-    private RoomRefusal? Refusal()
+    private RoomRefusal? Refusal(Member joiner)
     {
         RemoveIfExpired();
-        return isRemoved ? RoomRefusal.Absent
+
+        // A stranger learns no more of a private room than of one that doesn't exist.
+        return isRemoved || (isPrivate && !welcome.Contains(joiner.AccountId)) ? RoomRefusal.Absent
             : !isOpen ? RoomRefusal.Closed
             : members.Count >= options.MaxMembers ? RoomRefusal.Full
             : null;
@@ -154,6 +182,11 @@ internal sealed class Room(string name, RoomOptions options, TimeProvider time, 
 
     private void Add(Member joiner)
     {
+        if (isPrivate)
+        {
+            welcome.Add(joiner.AccountId);
+        }
+
         Tell(new RoomNotice.MemberEntered(joiner.UserId));
         members.Add(joiner);
         if (members.Count == 1)

@@ -4,9 +4,12 @@ using Hearts.Server.Lines;
 namespace Hearts.Server.Rooms;
 
 /// <summary>One connection of a user. A user who reconnects is a new member with the same id.</summary>
-internal sealed class Member(string userId, string version, IPeer<RoomNotice> peer)
+/// <param name="accountId">Whose session token opened the connection.</param>
+internal sealed class Member(string userId, string accountId, string version, IPeer<RoomNotice> peer)
 {
     public string UserId => userId;
+
+    public string AccountId => accountId;
 
     public string Version => version;
 
@@ -19,26 +22,48 @@ internal sealed class RoomSession(RoomService service, IPeer<RoomNotice> peer) :
     private Member? self;
     private Room? room;
 
+    public Member? Self => self;
+
     public bool Handle(RoomCommand command) => self is null ? Greet(command) : Obey(self, command);
 
     public void End()
     {
-        room?.Leave(self!);
-        room = null;
+        LeaveRoom();
+        if (self is not null)
+        {
+            service.Discharge(this);
+        }
+    }
+
+    /// <summary>Called from any thread. The room checks under its lock that this member is still in it.</summary>
+    public void Invite(string roomName, string accountId)
+    {
+        if (Volatile.Read(ref room) is { } current && current.Name == roomName)
+        {
+            current.Invite(self!, accountId);
+        }
     }
 
     private bool Greet(RoomCommand command)
     {
-        if (command is not RoomCommand.Hello hello
+        if (command is not RoomCommand.Hello { SessionToken: { } token } hello
             || !RoomLimits.IsName(hello.Version)
-            || !RoomLimits.IsName(hello.Secret))
+            || !RoomLimits.IsName(hello.Secret)
+            || service.AccountOf(token) is not { } accountId)
         {
             return false;
         }
 
-        self = new Member(RoomUserId.From(hello.Secret), hello.Version, peer);
+        self = new Member(RoomUserId.From(hello.Secret), accountId, hello.Version, peer);
+        service.Enlist(this);
         peer.Send(new RoomNotice.Welcome());
         return true;
+    }
+
+    private void LeaveRoom()
+    {
+        room?.Leave(self!);
+        Volatile.Write(ref room, null);
     }
 
     private bool Obey(Member member, RoomCommand command)
@@ -55,7 +80,7 @@ internal sealed class RoomSession(RoomService service, IPeer<RoomNotice> peer) :
                 JoinAny(member);
                 return true;
             case RoomCommand.Leave:
-                End();
+                LeaveRoom();
                 return true;
             case RoomCommand.Raise { Text.Length: <= RoomLimits.MaxEventLength } raise:
                 room?.Raise(member, raise.Code, raise.Text);
@@ -84,7 +109,11 @@ internal sealed class RoomSession(RoomService service, IPeer<RoomNotice> peer) :
         {
             peer.Send(new RoomNotice.CreateRefused(RoomRefusal.Invalid));
         }
-        else if ((room = service.Create(member, create.Name, create.Options)) is null)
+        else if (service.Create(member, create.Name, create.Options) is { } created)
+        {
+            Volatile.Write(ref room, created);
+        }
+        else
         {
             peer.Send(new RoomNotice.CreateRefused(RoomRefusal.NameTaken));
         }
@@ -102,7 +131,7 @@ internal sealed class RoomSession(RoomService service, IPeer<RoomNotice> peer) :
         }
         else
         {
-            room = wanted;
+            Volatile.Write(ref room, wanted);
         }
     }
 
@@ -114,7 +143,7 @@ internal sealed class RoomSession(RoomService service, IPeer<RoomNotice> peer) :
             {
                 if (candidate.Admit(member) is null)
                 {
-                    room = candidate;
+                    Volatile.Write(ref room, candidate);
                     return;
                 }
             }

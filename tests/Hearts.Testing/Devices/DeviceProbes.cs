@@ -1,4 +1,5 @@
 using Hearts.Ecs;
+using Hearts.Game.Online;
 using Hearts.Game.Rules;
 
 namespace Hearts.Testing;
@@ -30,6 +31,19 @@ public static class DeviceProbes
     public static MemoryWire Wire(this TestDevice device) => ((MemoryLink)device.Link).Wire;
 
     public static string UserId(this TestDevice device) => device.Link.Rooms.UserId;
+
+    /// <summary>
+    /// Takes a device, behind its game's back, into the private room that a member is in: as the member's invitation
+    /// would let it, whoever it is. The join is under way.
+    /// </summary>
+    public static void Intrude(this TestDevice intruder, TestDevice member)
+    {
+        var room = member.Link.Rooms.Room!.Name;
+        member.Server.Invite(member.Link.Accounts.AccountId!, intruder.Link.Accounts.AccountId!, room);
+        intruder.Link.Rooms.Connect(RelayMatchMakingService.FriendsVersion, intruder.Link.Accounts.SessionToken);
+        intruder.Step(5);
+        intruder.Link.Rooms.JoinRoom(room);
+    }
 
     /// <summary>Sends a room message behind the game's back, and lets it arrive.</summary>
     public static void Forge(this TestDevice device, byte code, string text)

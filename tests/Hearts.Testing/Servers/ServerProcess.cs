@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Hearts.Server;
+using Hearts.Server.Accounts;
 
 namespace Hearts.Testing;
 
@@ -31,9 +32,20 @@ public sealed class ServerProcess : IDisposable
         }
     }
 
-    public static async Task<ServerProcess> Start(string dataFolder)
+    /// <summary>
+    /// Limits that one machine's worth of clients, all calling from loopback as fast as the server answers, never
+    /// reaches.
+    /// </summary>
+    public static readonly string[] Unlimited =
+    [
+        $"--{AccountLimits.NewAccountsSetting}=100000000", $"--{AccountLimits.CallsSetting}=100000000",
+        $"--{AccountLimits.CallsAtOnceSetting}=100000",
+    ];
+
+    /// <param name="settings">More of the server's settings, such as <see cref="Unlimited"/>.</param>
+    public static async Task<ServerProcess> Start(string dataFolder, params string[] settings)
     {
-        var process = Launch(["--DataDir", dataFolder, "--Urls", HeartsServer.AnyLoopbackPort]);
+        var process = Launch(["--DataDir", dataFolder, "--Urls", HeartsServer.AnyLoopbackPort, .. settings]);
         while (await process.StandardOutput.ReadLineAsync() is { } line)
         {
             if (line.Split(Announcement) is [_, var address])

@@ -14,10 +14,11 @@ public sealed class SocketServer : IDisposable
     private readonly HttpClient http = new(RemoteOnlyProxy.NewHandler());
     private WebApplication? server;
 
-    public SocketServer()
+    /// <param name="settings">More of the server's settings, such as its limits.</param>
+    public SocketServer(params string[] settings)
     {
         server = HeartsServer.Build(
-            ["--Urls", HeartsServer.AnyLoopbackPort, "--DataDir", dataFolder.Path],
+            ["--Urls", HeartsServer.AnyLoopbackPort, "--DataDir", dataFolder.Path, .. settings],
             builder => builder.Logging.ClearProviders());
         server.Start();
         Address = server.Address();

@@ -16,8 +16,9 @@ public sealed class TestServer : IDisposable
 
     public TestServer()
     {
-        Rooms = new RoomService(Clock);
-        Presence = new PresenceService(token => Accounts.AccountOf(token));
+        Rooms = new RoomService(Clock, token => Accounts.AccountOf(token));
+        Presence = new PresenceService(
+            token => Accounts.AccountOf(token), accountId => Accounts.FriendsOf(accountId), Rooms.Invite);
     }
 
     /// <summary>While false, nothing reaches the server and nothing comes back. Going down breaks every line.</summary>
@@ -51,6 +52,10 @@ public sealed class TestServer : IDisposable
         wires.Add(new MemoryWire(this));
         return new MemoryLink(this, post, wires[^1], roomSecret: $"device {wires.Count}");
     }
+
+    /// <summary>What a private message from a member of a room to a friend, naming that room, does on the server.</summary>
+    public void Invite(string inviterId, string inviteeId, string roomName) =>
+        Rooms.Invite(inviterId, inviteeId, roomName);
 
     /// <summary>Moves the server's clock, which ends stalls, times dead lines out and expires empty rooms.</summary>
     public void Advance(TimeSpan span)

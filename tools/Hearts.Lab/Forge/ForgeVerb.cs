@@ -5,11 +5,12 @@ internal sealed class ForgeVerb : IVerb
 {
     private static readonly (string Name, int Percent, Action<int, int, Tally> Attack)[] Targets =
     [
-        ("rooms", 40, RoomForgery.WithoutTheRight),
+        ("rooms", 35, RoomForgery.WithoutTheRight),
         ("abuse", 15, RoomForgery.AbusingTheRight),
         ("invitations", 10, MenuForgery.Invitations),
         ("values", 10, MenuForgery.StoredValues),
-        ("http", 20, (count, seed, tally) => HttpForgery.Run(count, seed, tally).GetAwaiter().GetResult()),
+        ("http", 15, (count, seed, tally) => HttpForgery.Run(count, seed, tally).GetAwaiter().GetResult()),
+        ("rights", 10, RightsForgery.Run),
         ("lines", 5, (count, seed, tally) => LineForgery.Run(count, seed, tally).GetAwaiter().GetResult()),
     ];
 

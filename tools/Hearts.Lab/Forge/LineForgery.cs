@@ -12,7 +12,7 @@ namespace Hearts.Lab.Forge;
 
 /// <summary>
 /// Raw frames on the room and presence lines of the server program. Meanwhile a bystander sits in a closed room and
-/// watches its own status, and must hear nothing and keep its connections.
+/// watches a friend's status, and must hear nothing and keep its connections.
 /// </summary>
 internal static class LineForgery
 {
@@ -32,17 +32,20 @@ internal static class LineForgery
         var forger = await http.Ask(new DeviceLogin("forger", Version, LoginParts.None), null);
         var room = new Bystander<RoomCommand, RoomNotice>(server.Address, Line.RoomsRoute);
         var presence = new Bystander<PresenceCommand, PresenceNotice>(server.Address, Line.PresenceRoute);
-        await room.Expect<RoomNotice.Welcome>(new RoomCommand.Hello(Version, Secret));
+        await room.Expect<RoomNotice.Welcome>(new RoomCommand.Hello(Version, Secret, bystander.SessionToken));
         await room.Expect<RoomNotice.Created>(new RoomCommand.Create(RoomName, new RoomOptions(4, IsOpen: false)));
         await room.Expect<RoomNotice.Joined>();
         await presence.Expect<PresenceNotice.Welcome>(new PresenceCommand.Hello("", Version, bystander.SessionToken));
-        await presence.Expect<PresenceNotice.StatusChanged>(new PresenceCommand.Watch([bystander.AccountId]));
+        var friend = await http.Ask(new DeviceLogin("friend", Version, LoginParts.None), null);
+        await http.Ask(new FriendAddition(friend.AccountId), bystander.SessionToken);
+        await presence.Expect<PresenceNotice.StatusChanged>(new PresenceCommand.Watch([friend.AccountId]));
 
         var junk = new Junk(seed);
         var userId = RoomUserId.From(Secret);
         RoomCommand[] roomCommands =
         [
-            new RoomCommand.Hello(Version, userId), new RoomCommand.Join(RoomName), new RoomCommand.JoinAny(),
+            new RoomCommand.Hello(Version, userId, forger.SessionToken), new RoomCommand.Join(RoomName),
+            new RoomCommand.JoinAny(), new RoomCommand.Hello(Version, Secret, bystander.AccountId),
             new RoomCommand.Create(RoomName, new RoomOptions(4)), new RoomCommand.Create("Own", new RoomOptions(4)),
             new RoomCommand.Raise(1, "P-B-B-B"), new RoomCommand.Write(new() { { "Turn", "1" }, { "Drop", 7 } }),
             new RoomCommand.SetMaster(userId), new RoomCommand.Configure(true, true, 1), new RoomCommand.Leave(),

@@ -1,5 +1,6 @@
 using Hearts.Game.Online;
 using Hearts.Game.Rules;
+using Hearts.Protocol.Accounts;
 
 namespace Hearts.Lab.Forge;
 
@@ -40,9 +41,13 @@ internal sealed class RoomForgery : IDisposable
         party.World.FrameTime = FrameTime;
         party.Gather();
 
-        var link = party.World.Server.Connect(action => action());
-        link.Rooms.Connect(RelayMatchMakingService.FriendsVersion);
-        link.Rooms.JoinRoom(party.Host.Link.Rooms.Room!.Name);
+        // A member whom the host invited, and who never took a sit.
+        var (server, room) = (party.World.Server, party.Host.Link.Rooms.Room!.Name);
+        var link = server.Connect(action => action());
+        link.Accounts.Send(new DeviceLogin($"forger {seed}", nameof(RoomForgery), LoginParts.None));
+        server.Invite(party.Host.Link.Accounts.AccountId!, link.Accounts.AccountId!, room);
+        link.Rooms.Connect(RelayMatchMakingService.FriendsVersion, link.Accounts.SessionToken);
+        link.Rooms.JoinRoom(room);
         Check.That(link.Rooms.Room is not null, "The forger did not get into the room.");
         unseated = new RoomForger(party, link, seat: null, junk);
     }

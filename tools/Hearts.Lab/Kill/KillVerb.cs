@@ -29,7 +29,7 @@ internal sealed class KillVerb : IVerb
         var writers = Enumerable.Range(0, Writers).Select(number => new AccountWriter($"writer {number}")).ToList();
         for (var kill = 0; kill <= times; kill++)
         {
-            using var server = await ServerProcess.Start(serverFolder.Path);
+            using var server = await ServerProcess.Start(serverFolder.Path, ServerProcess.Unlimited);
             using var http = AccountHttp.To(server.Address);
             await Task.WhenAll(writers.Select(writer => writer.CheckWhatWasKept(http)));
             if (kill < times)

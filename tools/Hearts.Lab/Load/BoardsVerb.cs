@@ -55,7 +55,7 @@ internal sealed class BoardsVerb : IVerb
 
     private async Task Measure(string folder, List<AccountId> accounts)
     {
-        using var server = await ServerProcess.Start(folder);
+        using var server = await ServerProcess.Start(folder, ServerProcess.Unlimited);
         using var transport = new HttpAccountTransport(Task.FromResult(server.Address), TimeProvider.System);
         var client = new AccountClient(transport, callback => callback());
         await client.Ask(new DeviceLogin("visitor", nameof(BoardsVerb), LoginParts.None));

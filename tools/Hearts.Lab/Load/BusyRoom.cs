@@ -1,13 +1,16 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using Hearts.Client.Lines;
+using Hearts.Protocol.Accounts;
 using Hearts.Protocol.Lines;
 using Hearts.Protocol.Rooms;
 
 namespace Hearts.Lab.Load;
 
-/// <summary>Four sockets in one room. One writes a numbered property each second, and all four hear it.</summary>
-internal sealed class BusyRoom(Uri server, int number)
+/// <summary>
+/// Four sockets of four accounts in one room. One writes a numbered property each second, and all four hear it.
+/// </summary>
+internal sealed class BusyRoom(Uri server, HttpClient accounts, int number)
 {
     public const int Members = 4;
 
@@ -62,7 +65,8 @@ internal sealed class BusyRoom(Uri server, int number)
             Hear,
             () => joined.TrySetException(new IOException($"Seat {seat} of room {number} was cut off.")));
         lines.Add(line);
-        line.Send(new RoomCommand.Hello("load", $"{number} {seat}"));
+        var login = await accounts.Ask(new DeviceLogin($"room {number} {seat}", "load", LoginParts.None), null);
+        line.Send(new RoomCommand.Hello("load", $"{number} {seat}", login.SessionToken));
         line.Send(entry);
         await joined.Task.WaitAsync(Patience);
 

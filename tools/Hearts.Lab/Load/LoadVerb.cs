@@ -38,13 +38,16 @@ internal sealed class LoadVerb : IVerb
 
     private static async Task Measure(string folder, int roomCount, int seconds)
     {
-        using var server = await ServerProcess.Start(folder);
+        using var server = await ServerProcess.Start(folder, ServerProcess.Unlimited);
         Output.Progress("Logging in");
         await LoginsPerSecond(server.Address, "warm-up");
         var loginsPerSecond = await LoginsPerSecond(server.Address, "measured");
 
         Output.Progress($"Filling {roomCount} rooms");
-        var rooms = Enumerable.Range(0, roomCount).Select(number => new BusyRoom(server.Address, number)).ToList();
+        using var accounts = AccountHttp.To(server.Address);
+        var rooms = Enumerable.Range(0, roomCount)
+            .Select(number => new BusyRoom(server.Address, accounts, number))
+            .ToList();
         await Parallel.ForEachAsync(
             rooms, new ParallelOptions { MaxDegreeOfParallelism = RoomsOpenedAtOnce }, (room, _) => room.Fill());
 

@@ -157,7 +157,7 @@ public sealed partial class RelayMatchMakingService : Service<RelayMatchMakingSe
         Device.Current.PauseChanged += _ => LeaveRoom();
     }
 
-    private static void Connect() => Rooms.Connect(FriendsVersion);
+    private static void Connect() => Rooms.Connect(FriendsVersion, Account.Client.SessionToken);
 
     private int CountMembers(bool includeMe) => Members.Count(member => includeMe || member != Rooms.UserId);
 

@@ -9,8 +9,8 @@ namespace Hearts.Server.Accounts;
 
 public sealed class AccountTable(IDbConnection connection)
 {
-    /// <summary>The account that a device secret opens, created if it is new.</summary>
-    public (AccountId Id, bool IsNew) FindOrCreate(string secret, string deviceModel)
+    /// <summary>The account that a device secret opens, created if it is new and allowed.</summary>
+    public (AccountId Id, bool IsNew) FindOrCreate(string secret, string deviceModel, Func<bool>? mayCreate = null)
     {
         // Secrets are 128 random bits, so a plain hash protects them. Taking the id from the hash saves an index.
         var hash = SHA256.HashData(Encoding.UTF8.GetBytes(secret));
@@ -18,6 +18,8 @@ public sealed class AccountTable(IDbConnection connection)
         var known = connection.ExecuteScalar<byte[]>("SELECT secret_hash FROM accounts WHERE id = @id", new { id });
         if (known is null)
         {
+            var mayOpen = mayCreate?.Invoke() ?? true;
+            RefusalException.Require(mayOpen, AccountErrorKind.TooManyCalls, "Too many new accounts from here.");
             connection.Execute(
                 "INSERT INTO accounts (id, secret_hash, device_model) VALUES (@id, @hash, @deviceModel)",
                 new { id, hash, deviceModel });

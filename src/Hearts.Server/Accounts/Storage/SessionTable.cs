@@ -16,6 +16,8 @@ public sealed class SessionTable(IDbConnection connection, TimeProvider clock)
 
     private const int RandomDigits = 32;
 
+    public const int TokenLength = AccountId.Digits + RandomDigits;
+
     /// <returns>The new session's token.</returns>
     public string Open(AccountId account, int weeklyWins)
     {
@@ -32,7 +34,7 @@ public sealed class SessionTable(IDbConnection connection, TimeProvider clock)
     }
 
     public Session? Find(string? token) =>
-        token is { Length: AccountId.Digits + RandomDigits }
+        token is { Length: TokenLength }
         && AccountId.Parse(token.AsSpan(0, AccountId.Digits)) is { } account
         && connection.ExecuteScalar<long?>(
             "SELECT serial FROM sessions WHERE account_id = @Number AND token_hash = @hash",

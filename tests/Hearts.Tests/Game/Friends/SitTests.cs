@@ -175,9 +175,7 @@ public sealed class SitTests
         using var party = new FriendsParty(people: 2);
         var intruder = party[1];
         party.CreateRoom();
-        intruder.Link.Rooms.Connect(intruder.Get<GameController>().DefaultGameVariant + "FR");
-        intruder.Step(5);
-        intruder.Link.Rooms.JoinRoom(party.Host.Link.Rooms.Room!.Name);
+        intruder.Intrude(party.Host);
         intruder.Step(5);
 
         intruder.Forge(151, $"2-{new string('x', RoomLimits.MaxEventLength - 10)}-1");

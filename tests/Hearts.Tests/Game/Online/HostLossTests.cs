@@ -109,9 +109,7 @@ public sealed class HostLossTests
         var (guest, stranger) = (match.Seat(2), new TestDevice(new DeviceSetup { World = match.Party.World }));
         match.PlayUntil(() => Tricks(guest) == 1);
         Drop(guest);
-        stranger.Link.Rooms.Connect(RelayMatchMakingService.FriendsVersion);
-        stranger.Step(5);
-        stranger.Link.Rooms.JoinRoom(match.Host.Link.Rooms.Room!.Name);
+        stranger.Intrude(match.Host);
         Return(guest);
         stranger.Forge(OpCodes.CanNotJoinCauseRoundIncreased, "2");
         Assert.False(guest.Core.isRejoinRefused);

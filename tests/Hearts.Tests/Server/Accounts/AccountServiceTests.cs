@@ -101,12 +101,18 @@ public sealed class AccountServiceTests : IDisposable
     [InlineData("StatisticsUpdate", """{"statistics":[{"name":"MMR","value":1},null]}""")]
     [InlineData("StatisticsUpdate", """{"statistics":[{"name":"MMR","value":99999999999}]}""")]
     [InlineData("StatisticsUpdate", """{"statistics":[{"name":"Luck","value":1}]}""")]
+    [InlineData("StatisticsUpdate", """{"statistics":[{"name":"MMR","value":1},{"name":"MMR","value":-1}]}""")]
+    [InlineData("StatisticsUpdate", """{"statistics":[{"name":"Online_GameWon","value":-1}]}""")]
+    [InlineData("StatisticsUpdate", """{"statistics":[{"name":"WeeklyWins","value":-2147483648}]}""")]
     [InlineData("StatisticsUpdate", "{}")]
     [InlineData("UserDataUpdate", """{"values":{"Avatars":"1","Titles":null},"isPublic":true}""")]
     [InlineData("UserDataUpdate", """{"values":{"Ban\u0000":"1"},"isPublic":true}""")]
     [InlineData("UserDataRemoval", """{"keys":[null]}""")]
     [InlineData("DisplayNameUpdate", """{"displayName":"\ud800"}""")]
     [InlineData("DisplayNameUpdate", """{"displayName":"over\nother\nrows"}""")]
+    [InlineData("DisplayNameUpdate", """{"displayName":"\u202Eاراس"}""")]
+    [InlineData("DisplayNameUpdate", """{"displayName":"Ava\u2067 \u2069"}""")]
+    [InlineData("DisplayNameUpdate", """{"displayName":"\u200F12 34"}""")]
     [InlineData("DisplayNameUpdate", "null")]
     [InlineData("DisplayNameUpdate", "")]
     [InlineData("TopBoardQuery", """{"statistic":"MMR","maxRows":-1}""")]
@@ -121,6 +127,19 @@ public sealed class AccountServiceTests : IDisposable
 
         Assert.InRange((int)server.Accounts.Answer(call).Status, 400, 499);
         Assert.Equal(before, server.Operate("show", ava.Id));
+    }
+
+    [Fact]
+    public void Values_that_a_game_can_report_are_kept_as_they_come()
+    {
+        var ava = new TestAccount(server, "ava").Named("نیما\u200Cجان \u200Dی");
+        ava.Ask(new StatisticsUpdate([new("MMR", 0), new("Credit", -20), new("CurrentLevel", 0), new("WeeklyWins", 3)]));
+
+        var again = new TestAccount(server, "ava").Login;
+        Assert.Equal("نیما\u200Cجان \u200Dی", again.Profile!.DisplayName);
+        Assert.Equal(
+            [new("Credit", -20), new("CurrentLevel", 0), new("MMR", 0), new NamedStatistic("WeeklyWins", 3)],
+            again.Statistics);
     }
 
     private static UserDataUpdate Data(params (string, string)[] values) => new(values.ToDictionary(), IsPublic: true);

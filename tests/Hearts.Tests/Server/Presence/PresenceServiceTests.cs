@@ -1,5 +1,6 @@
 using Hearts.Client.Lines;
 using Hearts.Client.Presence;
+using Hearts.Protocol.Accounts;
 using Hearts.Protocol.Presence;
 using Hearts.Server.Lines;
 using Hearts.Server.Presence;
@@ -17,6 +18,8 @@ public sealed class PresenceServiceTests : IDisposable
     {
         var (watcher, present, absent) = (Connected("watcher"), Connected("present"), new Visitor(server, "absent"));
         present.Client.SetStatus(2);
+        watcher.Befriend(present, absent);
+        watcher.News();
 
         watcher.Client.Watch([present.Id, absent.Id]);
         present.Client.SetStatus(0);
@@ -33,6 +36,7 @@ public sealed class PresenceServiceTests : IDisposable
     public void A_private_message_carries_its_true_sender_and_does_not_wait_for_one_who_is_away()
     {
         var (sender, target) = (Connected("sender"), new Visitor(server, "target"));
+        sender.Befriend(target);
 
         sender.Client.SendPrivateMessage(target.Id, "too early");
         target.Connect();
@@ -62,16 +66,40 @@ public sealed class PresenceServiceTests : IDisposable
         var (watcher, first) = (Connected("watcher"), Connected("twice"));
         var second = Connected("twice");
         second.Client.SetStatus(2);
-        watcher.Client.Watch([first.Id]);
+        watcher.Befriend(first);
 
         Assert.Equal(["disconnected Lost"], first.News());
         Assert.Equal([$"{first.Id} 2"], watcher.News());
     }
 
     [Fact]
+    public void Only_what_is_on_the_own_list_of_friends_is_watched_and_told_anything()
+    {
+        var (player, friend, admirer) = (Connected("player"), Connected("friend"), Connected("admirer"));
+        admirer.Befriend(player);
+        player.Befriend(friend);
+        friend.Client.SetStatus(2);
+        Array.ForEach([player, friend, admirer], visitor => visitor.News());
+
+        player.Client.Watch([friend.Id, admirer.Id]);
+        player.Client.SendPrivateMessage(admirer.Id, "50000-player");
+        player.Client.SendPrivateMessage(friend.Id, "50001-player");
+        Assert.Equal([$"{friend.Id} 2"], player.News());
+        Assert.Equal([$"{player.Id} says 50001-player"], friend.News());
+        Assert.Empty(admirer.News());
+
+        // A list that has changed counts from the next watch, which the game sends whenever it has fetched the list.
+        player.Befriend(admirer);
+        player.Client.SendPrivateMessage(admirer.Id, "50000-player");
+        admirer.Client.SetStatus(6);
+        Assert.Equal([$"{friend.Id} 2", $"{admirer.Id} 0", $"{admirer.Id} 6"], player.News());
+        Assert.Equal([$"{player.Id} says 50000-player"], admirer.News());
+    }
+
+    [Fact]
     public void A_full_server_says_so()
     {
-        var service = new PresenceService(token => token, capacity: 1);
+        var service = new PresenceService(token => token, _ => new HashSet<string>(), capacity: 1);
         var (first, second) = (new Peer(), new Peer());
 
         Assert.True(service.Accept(first).Handle(new PresenceCommand.Hello("EU", "1.0", "first")));
@@ -114,6 +142,13 @@ public sealed class PresenceServiceTests : IDisposable
         public string Id => account.Id;
 
         public void Connect() => Client.Connect("EU", "1.0", account.Login.SessionToken);
+
+        /// <summary>Adds the others to this account's list, and watches them.</summary>
+        public void Befriend(params Visitor[] others)
+        {
+            Array.ForEach(others, other => account.Ask(new FriendAddition(other.Id)));
+            Client.Watch([.. account.Ask(new FriendsQuery()).Select(friend => friend.AccountId)]);
+        }
 
         public string[] News()
         {

@@ -1,3 +1,4 @@
+using Hearts.Protocol.Accounts;
 using Hearts.Protocol.Rooms;
 
 namespace Hearts.Tests.Server;
@@ -16,22 +17,77 @@ public sealed class RoomServiceTests : IDisposable
         var (host, guest, third) = (Connected(), Connected(), Connected());
         Assert.Equal(["not joined Absent"], Join(guest));
 
-        host.Rooms.CreateRoom(Name, new RoomOptions(MaxMembers: 2, IsVisible: false));
+        host.Rooms.CreateRoom(Name, new RoomOptions(MaxMembers: 2));
         Assert.Equal(["created", "joined"], host.News());
         guest.Rooms.CreateRoom(Name, new RoomOptions(2));
-        guest.Rooms.JoinAnyRoom();
-        Assert.Equal(["not created NameTaken", "no room"], guest.News());
+        Assert.Equal(["not created NameTaken"], guest.News());
         Assert.Equal(["not joined Absent"], Join(Connected(version: "2.0")));
         Assert.Equal(["joined"], Join(guest));
         Assert.Equal(["not joined Full"], Join(third));
 
-        guest.Rooms.SetAccess(isOpen: false, isVisible: false);
+        host.Rooms.SetAccess(isOpen: false, isVisible: false);
         guest.Rooms.LeaveRoom();
-        Assert.Equal(["not joined Closed"], Join(third));
+        third.Rooms.JoinAnyRoom();
+        Assert.Equal(["no room", "not joined Closed"], Join(third));
 
         host.Rooms.SetAccess(isOpen: true, isVisible: true);
         third.Rooms.JoinAnyRoom();
         Assert.Equal(["joined"], third.News());
+    }
+
+    [Fact]
+    public void Only_the_master_says_who_may_come_in_and_how_long_an_empty_room_lasts()
+    {
+        var room = Gather(2);
+        var (host, guest, stranger) = (room[0], room[1], Connected());
+        host.Rooms.SetAccess(isOpen: false, isVisible: false);
+
+        guest.Rooms.SetAccess(isOpen: true, isVisible: true);
+        guest.Rooms.SetEmptyRoomLifetime(TimeSpan.FromSeconds(60));
+        stranger.Rooms.JoinAnyRoom();
+        guest.Rooms.LeaveRoom();
+        Assert.Equal(["no room", "left", "not joined Closed"], [.. stranger.News(), .. Join(guest)]);
+
+        host.Rooms.LeaveRoom();
+        server.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal(["left", "not joined Absent"], Join(host));
+    }
+
+    [Fact]
+    public void A_private_room_admits_only_whom_a_member_invited_and_whoever_has_been_in_it()
+    {
+        var room = Gather(2, isVisible: false);
+        var (host, guest) = (room[0], room[1]);
+        var (stranger, guestsFriend, strangersFriend) = (Connected(), Connected(), Connected());
+        host.Rooms.SetAccess(isOpen: true, isVisible: true);
+
+        // Guessing the name, being listed, or being invited by somebody outside, a wrong name or a stranger is no way in.
+        stranger.Rooms.JoinAnyRoom();
+        Assert.Equal(["no room", "not joined Absent"], [.. stranger.News(), .. Join(stranger)]);
+        Whisper(stranger, strangersFriend, $"{Name}-x");
+        Whisper(host, guestsFriend, $"{Name}1-x");
+        Whisper(host, guestsFriend, $"x-{Name}");
+        Whisper(host, stranger, $"{Name}-x", befriends: false);
+        Assert.Equal(["not joined Absent", "not joined Absent"], [.. Join(strangersFriend), .. Join(stranger)]);
+        host.Rooms.SetAccess(isOpen: false, isVisible: false);
+        Assert.Equal(["not joined Absent"], Join(guestsFriend));
+
+        // A guest invites with the host's leave, which only the game knows of; one who was in comes back.
+        Whisper(guest, guestsFriend, Name);
+        guest.Rooms.LeaveRoom();
+        host.Rooms.SetAccess(isOpen: true, isVisible: false);
+        Assert.Equal(["joined"], Join(guestsFriend));
+        Assert.Equal(["left", "joined"], Join(guest));
+    }
+
+    [Fact]
+    public void A_connection_needs_a_session_token()
+    {
+        var visitor = new RoomVisitor(server.Connect);
+        visitor.Rooms.Connect("1.0", visitor.AccountId);
+        Assert.Equal(["disconnected Unreachable"], visitor.News());
+        visitor.Connect("1.0");
+        Assert.Equal(["connected"], visitor.News());
     }
 
     [Fact]
@@ -77,7 +133,7 @@ public sealed class RoomServiceTests : IDisposable
 
         Wire(room[3]).Sever();
         Assert.Equal(["left", "disconnected Lost"], room[3].News());
-        room[3].Rooms.Connect("1.0");
+        room[3].Connect("1.0");
         room[3].News();
 
         Assert.Equal(["joined"], Join(room[3]));
@@ -140,17 +196,38 @@ public sealed class RoomServiceTests : IDisposable
     private RoomVisitor Connected(string version = "1.0")
     {
         var visitor = new RoomVisitor(server.Connect);
-        visitor.Rooms.Connect(version);
+        visitor.Connect(version);
         Assert.Equal(["connected"], visitor.News());
         return visitor;
     }
 
-    private List<RoomVisitor> Gather(int count)
+    /// <summary>The first creates the room, and invites each of the others into a private one.</summary>
+    private List<RoomVisitor> Gather(int count, bool isVisible = true)
     {
         var room = Enumerable.Range(0, count).Select(_ => Connected()).ToList();
-        room[0].Rooms.CreateRoom(Name, new RoomOptions(4));
-        room.Skip(1).ToList().ForEach(guest => guest.Rooms.JoinRoom(Name));
+        room[0].Rooms.CreateRoom(Name, new RoomOptions(4, isVisible));
+        foreach (var guest in room.Skip(1))
+        {
+            Whisper(room[0], guest, $"{Name}-host");
+            guest.Rooms.JoinRoom(Name);
+        }
+
         room.ForEach(member => member.News());
         return room;
+    }
+
+    /// <summary>A private message from one to another over presence, by default to somebody on the sender's list.</summary>
+    private static void Whisper(RoomVisitor sender, RoomVisitor target, string text, bool befriends = true)
+    {
+        if (befriends)
+        {
+            sender.Link.Accounts.Send(new FriendAddition(target.AccountId));
+        }
+
+        sender.Link.Presence.Connect("EU", "1.0", sender.SessionToken);
+        sender.News();
+        sender.Link.Presence.Watch([]);
+        sender.Link.Presence.SendPrivateMessage(target.AccountId, text);
+        sender.News();
     }
 }

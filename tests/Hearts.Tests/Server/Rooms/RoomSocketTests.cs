@@ -92,7 +92,7 @@ public sealed class RoomSocketTests : IDisposable
         host.WaitFor($"{guest.Id} left, 1 here");
         server.Dispose();
         host.WaitFor("disconnected Lost");
-        guest.Rooms.Connect("1.0");
+        guest.Connect("1.0");
         guest.WaitFor("disconnected Unreachable");
 
         Assert.Equal([$"{guest.Id} sent 21:bye", $"{guest.Id} left, 1 here", "left", "disconnected Lost"], host.Heard);
@@ -169,13 +169,15 @@ public sealed class RoomSocketTests : IDisposable
 
     private async Task<WebSocket> JoinByHandAsync()
     {
+        using var account = new RoomVisitor(server.Connect);
         var socket = new ClientWebSocket();
         await socket.ConnectAsync(
             new UriBuilder(server.Address) { Scheme = "ws", Path = Line.RoomsRoute }.Uri, default);
         await SendAsync(socket, """{"protocol":"json","version":1}""");
         await SendAsync(
             socket, """{"type":4,"invocationId":"down","target":"Talk","arguments":[],"streamIds":["up"]}""");
-        await SendAsync(socket, Item("""{"$type":"hello","version":"1.0","secret":"by hand"}"""));
+        var hello = $$"""{"$type":"hello","version":"1.0","secret":"by hand","sessionToken":"{{account.SessionToken}}"}""";
+        await SendAsync(socket, Item(hello));
         await SendAsync(socket, Item($$"""{"$type":"join","name":"{{Name}}"}"""));
         return socket;
     }
@@ -183,7 +185,7 @@ public sealed class RoomSocketTests : IDisposable
     private RoomVisitor Connected()
     {
         var visitor = new RoomVisitor(server.Connect);
-        visitor.Rooms.Connect("1.0");
+        visitor.Connect("1.0");
         visitor.WaitFor("connected");
         return visitor;
     }

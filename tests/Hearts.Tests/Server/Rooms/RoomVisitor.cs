@@ -2,11 +2,12 @@ using System.Collections.Concurrent;
 using Hearts.Client;
 using Hearts.Client.Lines;
 using Hearts.Client.Rooms;
+using Hearts.Protocol.Accounts;
 using Hearts.Protocol.Rooms;
 
 namespace Hearts.Tests.Server;
 
-/// <summary>A bare client of the room service that writes down what it hears.</summary>
+/// <summary>A bare client of the room service, logged in to an account of its own, that writes down what it hears.</summary>
 internal sealed class RoomVisitor : IRoomListener, IDisposable
 {
     private readonly BlockingCollection<Action> inbox = [];
@@ -15,6 +16,10 @@ internal sealed class RoomVisitor : IRoomListener, IDisposable
     {
         Link = connect(inbox.Add);
         Rooms.Listener = this;
+        Link.Accounts.Send(
+            new DeviceLogin(RoomUserId.NewSecret(), nameof(RoomVisitor), LoginParts.None), _ => Heard.Add("in"));
+        WaitFor("in");
+        Heard.Clear();
     }
 
     public IServerLink Link { get; }
@@ -22,6 +27,12 @@ internal sealed class RoomVisitor : IRoomListener, IDisposable
     public RoomClient Rooms => Link.Rooms;
 
     public string Id => Rooms.UserId;
+
+    public string AccountId => Link.Accounts.AccountId!;
+
+    public string SessionToken => Link.Accounts.SessionToken!;
+
+    public void Connect(string version) => Rooms.Connect(version, SessionToken);
 
     public List<string> Heard { get; } = [];
 

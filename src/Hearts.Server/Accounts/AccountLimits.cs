@@ -1,0 +1,109 @@
+using System.Globalization;
+using System.Net.Mime;
+using System.Threading.RateLimiting;
+using Hearts.Protocol.Accounts;
+using Microsoft.AspNetCore.RateLimiting;
+
+namespace Hearts.Server.Accounts;
+
+/// <summary>
+/// How much one client may ask of the account service, so that nobody can fill the database or keep the others
+/// waiting. A call that is turned down gets 429 and changes nothing.
+/// </summary>
+/// <param name="NewAccountsPerHour">
+/// Accounts that one address may open: that many at once, and that many again over an hour.
+/// </param>
+/// <param name="CallsPerMinute">
+/// Calls of one session token, or of one address for calls without one: that many at once, and again over a minute.
+/// </param>
+/// <param name="CallsAtOnce">
+/// Calls of one address that are served at the same time. As many again wait for their turn; any more are turned down.
+/// </param>
+public sealed record AccountLimits(int NewAccountsPerHour, int CallsPerMinute, int CallsAtOnce)
+{
+    public const string NewAccountsSetting = "NewAccountsPerHour";
+    public const string CallsSetting = "CallsPerMinute";
+    public const string CallsAtOnceSetting = "CallsAtOnce";
+
+    /// <summary>Enough for a household or a café behind one address, and for a game that has 100 friends.</summary>
+    public static AccountLimits Default { get; } = new(30, 600, 8);
+
+    public static string[] Settings { get; } = [NewAccountsSetting, CallsSetting, CallsAtOnceSetting];
+
+    /// <exception cref="SettingException">A limit is not a whole number from 1.</exception>
+    public static AccountLimits From(IConfiguration settings) => new(
+        Read(settings, NewAccountsSetting, Default.NewAccountsPerHour),
+        Read(settings, CallsSetting, Default.CallsPerMinute),
+        Read(settings, CallsAtOnceSetting, Default.CallsAtOnce));
+
+    /// <summary>Gives out one permit for each account that an address opens.</summary>
+    internal PartitionedRateLimiter<string> NewAccounts()
+    {
+        var accounts = Bucket(NewAccountsPerHour, TimeSpan.FromHours(1));
+        return PartitionedRateLimiter.Create<string, string>(
+            address => RateLimitPartition.GetTokenBucketLimiter(address, _ => accounts));
+    }
+
+    /// <summary>Limits the calls to the account service, and only those.</summary>
+    internal void Configure(RateLimiterOptions options)
+    {
+        var rate = Bucket(CallsPerMinute, TimeSpan.FromMinutes(1));
+        var turns = new ConcurrencyLimiterOptions
+        {
+            PermitLimit = CallsAtOnce,
+            QueueLimit = CallsAtOnce,
+            QueueProcessingOrder = QueueProcessingOrder.OldestFirst,
+        };
+        options.GlobalLimiter = PartitionedRateLimiter.CreateChained(
+            PartitionedRateLimiter.Create<HttpContext, string>(http => IsAccountCall(http)
+                ? RateLimitPartition.GetTokenBucketLimiter(CallerOf(http), _ => rate)
+                : RateLimitPartition.GetNoLimiter("")),
+            PartitionedRateLimiter.Create<HttpContext, string>(http => IsAccountCall(http)
+                ? RateLimitPartition.GetConcurrencyLimiter(AddressOf(http), _ => turns)
+                : RateLimitPartition.GetNoLimiter("")));
+        options.OnRejected = async (refused, cancel) =>
+        {
+            var reply = Refusal();
+            var response = refused.HttpContext.Response;
+            if (refused.Lease.TryGetMetadata(MetadataName.RetryAfter, out var wait))
+            {
+                response.Headers.RetryAfter = Math.Ceiling(wait.TotalSeconds).ToString(CultureInfo.InvariantCulture);
+            }
+
+            response.StatusCode = (int)reply.Status;
+            response.ContentType = MediaTypeNames.Application.Json;
+            await response.Body.WriteAsync(reply.Body, cancel);
+        };
+    }
+
+    internal static AccountReply Refusal() =>
+        AccountReply.Failure(AccountErrorKind.TooManyCalls, "Too many calls from here. Try again shortly.");
+
+    private static int Read(IConfiguration settings, string name, int byDefault) => settings[name] switch
+    {
+        null => byDefault,
+        var text when int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var limit) && limit > 0 =>
+            limit,
+        var text => throw new SettingException($"The setting '{name}' is a whole number from 1, not '{text}'."),
+    };
+
+    private static TokenBucketRateLimiterOptions Bucket(int permits, TimeSpan period) => new()
+    {
+        TokenLimit = permits,
+        TokensPerPeriod = 1,
+        ReplenishmentPeriod = period / permits,
+        QueueLimit = 0,
+    };
+
+    private static bool IsAccountCall(HttpContext http) =>
+        http.Request.Path.StartsWithSegments(AccountCall.RoutePrefix.TrimEnd('/'), StringComparison.Ordinal);
+
+    // A token is long and random, so a stranger can neither use another's share nor guess one. Anything else that
+    // calls itself a token counts against its address.
+    private static string CallerOf(HttpContext http) =>
+        AccountEndpoint.TokenOf(http.Request) is { Length: SessionTable.TokenLength } token
+            ? token
+            : AddressOf(http);
+
+    private static string AddressOf(HttpContext http) => http.Connection.RemoteIpAddress?.ToString() ?? "";
+}
