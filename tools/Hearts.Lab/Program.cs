@@ -25,6 +25,7 @@ internal static class Program
 
     private static int Main(string[] args)
     {
+        StillCalendar.PinCulture();
         var verbs = Each<IVerb>().ToList();
         try
         {

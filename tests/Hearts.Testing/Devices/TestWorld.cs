@@ -13,7 +13,7 @@ public sealed class TestWorld : TimeProvider, IDisposable
     public float FrameTime { get; set; } = 1 / 60f;
 
     /// <summary>The date and time on every device. It starts on a Monday at noon, and moves with the frames.</summary>
-    public DateTime Now { get; set; } = new(2025, 3, 3, 12, 0, 0);
+    public DateTime Now { get; set; } = StillCalendar.Monday;
 
     /// <summary>Raised before every step.</summary>
     public event Action? Stepping;

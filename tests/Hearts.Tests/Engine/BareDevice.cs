@@ -12,7 +12,7 @@ internal sealed class BareDevice
 
     public BareDevice(IDataFolder? folder = null)
     {
-        Device = new Device(Platform, folder ?? new MemoryFolder(), TimeProvider.System, Log, seed: 1);
+        Device = new Device(Platform, folder ?? new MemoryFolder(), new StillCalendar(), Log, seed: 1);
         Device.MakeCurrent();
     }
 

@@ -26,7 +26,7 @@ internal sealed class DoomedGame(string folder)
     public static void Play(string folder, Uri server)
     {
         var log = new StrictLog();
-        var device = new Device(new TestPlatform(), new DiskFolder(folder), TimeProvider.System, log, seed: 1);
+        var device = new Device(new TestPlatform(), new DiskFolder(folder), new StillCalendar(), log, seed: 1);
         using var link = new NetworkLink(Task.FromResult(server), device.Post);
         HeartsGame.Launch(device, new GameSettings(), link);
         var core = device.Get<Contexts>().core;
