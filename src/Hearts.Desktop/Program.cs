@@ -60,9 +60,10 @@ internal static class Program
         loop.RunFrame();
         log.LogInformation("First frame after {Time} ms, {Window}", MillisecondsSinceLaunch(), window.Description);
 
-        // Neither is needed for the first frame, so neither may delay it.
-        server?.Start();
+        // Neither is needed for the first frame, so neither may delay it. The speakers come first, as the music has to
+        // be synthesised before it is due.
         using var speakers = new Speakers(device.Audio, log);
+        server?.Start();
 
         var targets = desktop.TargetsFile.Length > 0 ? new TargetsFile(desktop.TargetsFile, device.Scene) : null;
         while (!platform.IsQuitting)

@@ -29,6 +29,10 @@ internal sealed unsafe class Speakers : IDisposable
         {
             log.LogWarning("Playing without sound: {Reason}", SDL_GetError());
         }
+        else
+        {
+            mixer.Open();
+        }
     }
 
     public void Dispose()

@@ -1,8 +1,8 @@
 namespace Hearts.Engine.Audio;
 
 /// <summary>
-/// A mono sound that is synthesised the first time that an output device needs it, so a game without one never pays
-/// for it. Any number of sources and mixers may share a clip.
+/// A mono sound that is synthesised once, in the background, when an output device is about to need it, so a game
+/// without one never pays for it. Any number of sources and mixers may share a clip.
 /// </summary>
 public sealed class AudioClip
 {

@@ -3,10 +3,7 @@ namespace Hearts.Game.Content;
 /// <summary>What the reminders say.</summary>
 public static class ReminderTexts
 {
-    public const string DailyRewardNotificationTitleString = "جایزه روزانه‌تان آماده است";
-
-    /// <summary>The amount follows directly.</summary>
-    public const string DailyRewardNotificationBodyString = "سری بزنید و دل‌های امروز را بگیرید! ";
+    public const string DailyRewardNotificationTitleString = "جایزه‌ی روزانه‌تان آماده است";
 
     public const string LongAbsenceNotificationTitleString = "دلمان برایتان تنگ شده";
     public const string LongAbsenceNotificationBodyString = "جایتان سر میز خالی است. برگردید و یک دست بازی کنید!";
@@ -21,4 +18,8 @@ public static class ReminderTexts
         "چای را دم کنید؛ برگ‌ها را ما بُر می‌زنیم.",
         "امشب نوبت کیست که سیزده امتیاز بگیرد؟",
     ];
+
+    /// <summary>Names today's credit when it is known.</summary>
+    public static string DailyRewardNotificationBody(string amount) =>
+        amount.Length > 0 ? $"سری بزنید و اعتبار امروز را بگیرید: {amount}" : "سری بزنید و اعتبار امروز را بگیرید!";
 }

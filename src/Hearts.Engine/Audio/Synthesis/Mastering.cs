@@ -3,7 +3,8 @@ namespace Hearts.Engine.Audio;
 /// <summary>The last steps of making a clip, which let recipes ignore their absolute level.</summary>
 public static class Mastering
 {
-    public const float HighestPeak = 0.9f;
+    /// <summary>Under the mixer's ceiling, so that a clip on its own is never turned down by the limiter.</summary>
+    public const float HighestPeak = 0.8f;
 
     /// <summary>A tenth of a second: about the time over which the ear adds a sound up.</summary>
     private const int LoudnessWindow = AudioClip.SampleRate / 10;

@@ -14,6 +14,9 @@ internal static class Band
     /// <summary>For clips that are played at a third of full volume.</summary>
     public const float Strong = 0.26f;
 
+    /// <summary>For a cue that must be heard over the music.</summary>
+    public const float Cue = 0.145f;
+
     public static readonly Instrument Santur = Instrument.String(0.002f, 7, ring: 2.6f, mellowness: 1.4f).Doubled(4);
 
     public static readonly Instrument Oud = Instrument.String(0.006f, 6, ring: 1.9f, mellowness: 1.6f);

@@ -5,6 +5,9 @@ namespace Hearts.Game.Art;
 /// <summary>What a game of cards sounds like.</summary>
 internal static class TableSounds
 {
+    /// <summary>Above <see cref="Cue"/>, as the drum under the bells weighs more in a mean square than to the ear.</summary>
+    private const float CountLevel = 0.2f;
+
     public static readonly IReadOnlyList<AudioClip> CardDrops = [Drop(0.85f), Drop(0.95f), Drop(1.05f), Drop(1.2f)];
 
     public static readonly AudioClip Shuffle = Track.Once(1.3f, Discreet, track =>
@@ -30,8 +33,8 @@ internal static class TableSounds
     public static readonly AudioClip SweepAway = Track.Once(0.45f, Discreet, track => track
         .Noise(2400, 600, 0.4f, swell: 0.3f));
 
-    public static readonly AudioClip YourTurn = Track.Once(0.9f, Discreet, track => track
-        .Play(Bell, "A4 D5", beat: 0.1f)
+    public static readonly AudioClip YourTurn = Track.Once(0.9f, Cue, track => track
+        .Play(Bell, "A5 D6", beat: 0.1f)
         .Reverb(0.3f));
 
     public static readonly AudioClip HeartBreak = Track.Once(1.6f, Clear, track => track
@@ -67,5 +70,5 @@ internal static class TableSounds
     private static AudioClip Drop(float pitch) => Track.Once(0.16f, Discreet, track => track.CardSnap(pitch));
 
     private static AudioClip Count(string chord) =>
-        Track.Once(0.9f, Strong, track => track.Tom(gain: 0.8f).Play(Bell, chord, beat: 0.01f).Reverb(0.3f));
+        Track.Once(0.9f, CountLevel, track => track.Tom(gain: 0.8f).Play(Bell, chord, beat: 0.01f).Reverb(0.3f));
 }

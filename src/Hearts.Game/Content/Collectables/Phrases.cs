@@ -46,7 +46,7 @@ public static class Phrases
             new(34, Epic, "آسیاب به نوبت!"),
             new(35, Common, "یه دست دیگه؟"),
             new(36, Rare, "برو کشکت رو بساب!", BadWord: true),
-            new(37, Common, "خیلی ناشی هستی!", BadWord: true),
+            new(37, Common, "خیلی ناشی‌ای!", BadWord: true),
             new(38, Epic, "بشین سر جات جوجه!", BadWord: true),
             new(39, AwardOf(25), "ما اینیم دیگه!"),
         ],

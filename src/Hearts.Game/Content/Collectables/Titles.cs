@@ -38,7 +38,7 @@ public static class Titles
             new(16, AwardOf(57), "دل‌ربا"),
             new(17, AwardOf(58), "بلاکش"),
             new(18, AwardOf(59), "آغازگر"),
-            new(19, AwardOf(60), "تمام‌کننده"),
+            new(19, AwardOf(60), "برگ آخر"),
             new(20, AwardOf(61), "وفادار به بی‌بی"),
             new(21, AwardOf(62), "یک قدم تا ماه"),
             new(22, AwardOf(63), "بی‌بی‌انداز"),

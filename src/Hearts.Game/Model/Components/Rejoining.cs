@@ -104,7 +104,7 @@ public readonly record struct FakePlayerReturnedAfterDisconnectComponent(int Pla
 [Core]
 public readonly record struct PlayerFakeReconnectForOtherPlayersComponent(int PlayerId);
 
-/// <summary>Play pauses until a returning player confirms the seat.</summary>
+/// <summary>Play pauses on every device of the room until a returning player confirms the seat.</summary>
 [Core, Unique, Event(Any, Added), Event(Any, Removed)]
 public readonly struct WaitingForReconnectingPlayerToSyncComponent;
 
@@ -115,6 +115,10 @@ public readonly struct MayHaveMissedExchangeComponent;
 /// <summary>The host has announced that the seat goes back to its person, and awaits the room's echo.</summary>
 [Game]
 public readonly struct SeatOfferedComponent;
+
+/// <summary>The seat is its person's again, and play waits until that device says that it has caught up.</summary>
+[Game]
+public readonly struct SyncAwaitedComponent;
 
 /// <summary>This device has been away, and does not know whether the seat's person is still playing.</summary>
 [Game]

@@ -19,6 +19,7 @@ public sealed class DoTheRequiredActionsWithPlayerLeftSystem(Contexts contexts)
         }
 
         player.ForgetRejoin();
+        contexts.StopWaitingForRejoin();
         if (player is { hasBot: true, isSeatInDoubt: false })
         {
             // The person had come back to the room, but not yet to the seat.
@@ -32,7 +33,6 @@ public sealed class DoTheRequiredActionsWithPlayerLeftSystem(Contexts contexts)
         }
 
         contexts.SeatStandIn(player);
-        contexts.StopWaitingForRejoin();
         player.isMayHaveMissedExchange =
             !game.Cards().Any(card => (card.isPlayed || card.hasOutCard) && card.playerCardId.Id == player.playerId.Id);
         if (player.isTurn)

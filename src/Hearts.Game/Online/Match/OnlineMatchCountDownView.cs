@@ -4,8 +4,10 @@ namespace Hearts.Game.Online;
 public sealed class OnlineMatchCountDownView : GameView,
     IAnyOnlineMatchCountDownListener, IAnyStartOnlineMatchListener, IAnyInterruptMatchMakingListener
 {
+    /// <summary>The volume of each beat's sound, whose clips are made to be played at it.</summary>
+    public const float BeatVolume = 1;
+
     private const float HalfBeatSeconds = 0.5f;
-    private const float BeatVolume = 0.3f;
     private const float LeavingScale = 1.5f;
     private const float DarkeningSeconds = 1.5f;
     private const float DarkSeconds = 1.5f;

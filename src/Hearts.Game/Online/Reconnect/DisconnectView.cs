@@ -24,13 +24,13 @@ public sealed class DisconnectView : GameView, IUpdatable,
         DcPanel.AddButton("Menu", "بازگشت به منو", Theme.Gold, () => MenuNode.Show());
 
         ReconnectPanel = Add(new Notice(
-            "Reconnect", Heading, Antenna, "از میز بیرون افتادید، ولی هنوز می‌توانید برگردید."));
+            "Reconnect", Heading, Antenna, "ارتباطتان با میز قطع شد،\nولی هنوز می‌توانید برگردید."));
         ReconnectPanel.HasCloseButton = false;
         ReconnectPanel.Content.AddAll(
             Ui.ListRow(ReconnectRemainingTimeLabel, new Label("ثانیه فرصت دارید", Theme.Body)),
             Ui.Button("Reconnect.Accept", "بازگشت به میز", Theme.Teal)
                 .OnClick(() => InputService.instance.OnReconnectAcceptClicked()),
-            Ui.Button("Reconnect.Decline", "ترک بازی", Theme.Red)
+            Ui.Button("Reconnect.Decline", "ترک میز", Theme.Red)
                 .OnClick(() => InputService.instance.OnReconnectDeclinedClicked()));
     }
 

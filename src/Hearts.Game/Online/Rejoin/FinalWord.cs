@@ -48,7 +48,10 @@ public abstract class FinalWordSystem(Contexts contexts, byte opCode) : MessageR
 
         if (!game.IsSelf(seat))
         {
-            contexts.HandSeatBack(seat);
+            if (contexts.HandSeatBack(seat))
+            {
+                SeatHandedBack(game.Player(seat)!);
+            }
         }
         else if (core.isFinalReconnectAction && core.hasHostsNote && CatchUp(core.hostsNote.Round, fields))
         {
@@ -64,6 +67,11 @@ public abstract class FinalWordSystem(Contexts contexts, byte opCode) : MessageR
     }
 
     protected abstract bool Fits(int[] fields);
+
+    /// <summary>What a device other than the returning one does once the seat is its person's again.</summary>
+    protected virtual void SeatHandedBack(GameEntity player)
+    {
+    }
 
     /// <returns>False if this device has missed more than the message makes up for.</returns>
     protected abstract bool CatchUp(int round, int[] fields);
@@ -91,6 +99,9 @@ public sealed class RemoveFinalActionAndSetNumberOfStepForRejoiningPlayerWithOnl
     Contexts contexts) : FinalWordSystem(contexts, OpCodes.SafeToRejoin)
 {
     protected override bool Fits(int[] fields) => fields is [< Deck.TricksPerRound or HandBack.NoTrickCount];
+
+    // The host has held play since the trick that this word follows; the other guests hold it from here.
+    protected override void SeatHandedBack(GameEntity player) => contexts.AwaitSync(player);
 
     protected override bool CatchUp(int round, int[] fields)
     {

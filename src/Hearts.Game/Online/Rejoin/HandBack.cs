@@ -65,8 +65,26 @@ internal static class HandBack
         }
     }
 
+    /// <summary>
+    /// Holds play on this device until the seat's person confirms it: on the host from the trick that gives the seat
+    /// back, and on the guests from the host's word, which follows it.
+    /// </summary>
+    public static void AwaitSync(this Contexts contexts, GameEntity player)
+    {
+        player.isSyncAwaited = true;
+        contexts.core.isWaitingForReconnectingPlayerToSync = true;
+    }
+
+    /// <summary>The seat's person has caught up, which every device hears at the same point of the room's order.</summary>
+    public static void SyncHeard(this Contexts contexts, GameEntity player)
+    {
+        player.isSyncAwaited = false;
+        contexts.StopWaitingForRejoin();
+    }
+
     public static void ForgetRejoin(this GameEntity player)
     {
+        player.isSyncAwaited = false;
         player.isShouldRejoinRightNow = false;
         if (player.hasShouldRejoinAtNextStep)
         {
@@ -74,10 +92,10 @@ internal static class HandBack
         }
     }
 
-    /// <summary>Lets play go on when no confirmation is to be expected, unless another offer is on its way.</summary>
+    /// <summary>Lets play go on once no returning person is still to confirm a seat.</summary>
     public static void StopWaitingForRejoin(this Contexts contexts) =>
         contexts.core.isWaitingForReconnectingPlayerToSync &=
-            contexts.game.Players().Any(player => player.isSeatOffered);
+            contexts.game.Players().Any(player => player.isSyncAwaited);
 }
 
 /// <summary>The host's own note tells it when to hand the seat back; the returning device keeps the note.</summary>
@@ -99,7 +117,7 @@ public sealed class OnHandBackNoteReceivedSystem(Contexts contexts) : MastersWri
             player.isSeatOffered = false;
             if (!contexts.HandSeatBack(note.Seat))
             {
-                contexts.StopWaitingForRejoin();
+                contexts.SyncHeard(player);
             }
         }
     }

@@ -76,20 +76,25 @@ public sealed class DoRequireActionsForShouldRejoinAtNextStepPlayersWithCollectS
                 continue;
             }
 
-            core.isWaitingForReconnectingPlayerToSync = true;
             contexts.OfferSeat(player, OpCodes.SafeToRejoin, Payload.Of(player.playerId.Id, game.numberOfStep.value));
+            contexts.AwaitSync(player);
         }
     }
 }
 
+/// <summary>
+/// Every device that hears the host give a seat back answers, but only the answer of the seat's own person ends the
+/// wait: the others' come at different points of the room's order, and none of them knows the returning table.
+/// </summary>
 public sealed class RemoveWaitingForReconnectingPlayerToSyncWithOnlineMessageReceivedSystem(Contexts contexts)
     : MessageReceiverSystem(contexts, OpCodes.RemoveWaitingForReconnectingPlayerToSync)
 {
     protected override void Receive(OnlineMessageReceivedComponent message)
     {
-        if (core.IsSeated(message.Sender))
+        if (core.OnlineSeats().FirstOrDefault(seat => seat.IsHeldBy(message.Sender)) is { } seat
+            && game.Player(seat.onlinePlayer.PlayerId) is { isSyncAwaited: true } player)
         {
-            contexts.StopWaitingForRejoin();
+            contexts.SyncHeard(player);
         }
     }
 }

@@ -41,7 +41,7 @@ public sealed class LoadGrantedAchievementSystem(Contexts contexts) : Initialize
         var list = AchievementService.instance;
         foreach (var row in list.AchievementUiList.Where(row => GrantedAchievements.Contains(row.index)))
         {
-            row.OnGranted(GrantedAchievements.DateOf(row.index));
+            row.OnGranted(DataTimeVuvedova.Parse(GrantedAchievements.DateOf(row.index)));
         }
 
         list.SortOutGrantedAchievementsGrid();
@@ -86,7 +86,7 @@ public sealed class ChangeAchUiWithGrantedSystem(Contexts contexts) : Achievemen
         var list = AchievementService.instance;
         foreach (var grant in grants)
         {
-            list.FindRow(grant.grantAchievment.index)?.OnGranted(InvariantText.Date(Time.Now));
+            list.FindRow(grant.grantAchievment.index)?.OnGranted(Time.Now);
         }
 
         list.SortOutGrantedAchievementsGrid();

@@ -63,12 +63,14 @@ public sealed class AchievementUi : Row
 
     private Label InstructionTextMesh { get; } = new(Theme.Hint.Sized(29)) { Width = WordsWidth, Align = Align.Start };
 
-    public void OnGranted(string date)
+    /// <summary>Lights the row up, with the date of the grant in the solar calendar if that is known.</summary>
+    public void OnGranted(DateTime date)
     {
         IconImage.Alpha = IconBorder.Alpha = 1;
         (Surface, TitleTextMesh.Colour, IsGranted) = (GrantedBorder, Palette.Saffron, true);
-        GrantedDateText.ShowLatin(date);
-        GrantedDateText.IsActive = true;
+        var words = SolarDates.Of(date);
+        GrantedDateText.Show(words ?? "");
+        GrantedDateText.IsActive = words is not null;
     }
 
     /// <summary>

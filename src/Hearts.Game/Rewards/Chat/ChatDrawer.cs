@@ -9,7 +9,7 @@ public sealed class ChatDrawer : Service<ChatDrawer>
     {
         var shelves = new[] { EmojiService.instance.IngameGridParent, TextService.instance.IngameGridParent }
             .Select(grid => new ScrollView(grid, CollectionPage.Width, grid.Height) { IsSideways = true });
-        Panel = Add(new Dialog("Chat", "گپ", shelves)
+        Panel = Add(new Dialog("Chat", "چت", shelves)
         {
             FrameWidth = Dialog.FullWidth,
             BlackImageTransparency = 0.4f,

@@ -18,7 +18,7 @@ public sealed class TitleService : Service<TitleService>
         "TitleExplanation",
         "لقب چیست؟",
         Sprite.Emoji("crown"),
-        "لقب سر میز کنار نام شما می‌آید.\nچند لقب را می‌شود خرید،\nو بقیه جایزه‌ی دستاوردها هستند.");
+        "لقب سر میز کنار نام شما می‌آید.\nچند لقب را می‌شود خرید\nو بقیه جایزه‌ی دستاوردها هستند.");
 
     public void OnExplanationButtonClicked() => CollectionScreen.instance.StartRoutine(ExplainCr());
 

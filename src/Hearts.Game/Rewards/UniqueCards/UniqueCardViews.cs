@@ -7,7 +7,7 @@ public sealed class UniqueCardService : Service<UniqueCardService>
         CollectionPage.Hint("از هر کارت یک طرح انتخاب کنید"),
         CollectionPage.Scrolling(new Column(
             Section("بی‌بی پیک", UniqueCardType.Queen),
-            Section("دولوی گشنیز", UniqueCardType.Two))
+            Section("دوی گشنیز", UniqueCardType.Two))
         {
             Spacing = Theme.WideGap,
         })));

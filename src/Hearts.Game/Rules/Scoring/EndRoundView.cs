@@ -8,7 +8,7 @@ public sealed class EndRoundView
     private const float CloseSeconds = 0.15f;
 
     private readonly ScoreScreenClass scoreScreen = new ScoreScreenClass().Hidden();
-    private readonly Label limit = new(Theme.Hint);
+    private readonly Label limit = new Label(Theme.Hint).Stretched();
     private readonly Row offlineButtons;
 
     public EndRoundView(ScoreBoard scoreBoard)
@@ -41,7 +41,7 @@ public sealed class EndRoundView
         }
 
         var points = (core.isOnlineMatch ? ScoreLimits.Of(core.Mode()) : null) ?? ScoreLimits.Full;
-        limit.Show($"بازی در امتیاز {points.ToText()} تمام می‌شود؛ کمترین امتیاز می‌برد.");
+        limit.Show($"بازی با رسیدن یک نفر به {points.ToText()} امتیاز تمام می‌شود؛\nکمترین امتیاز برنده است.");
         offlineButtons.IsActive = !core.isOnlineMatch;
         Panel.OpenPanel();
         scoreScreen.IsActive = true;

@@ -15,7 +15,7 @@ public sealed class ContactUsService : GameView
         Ui.Paragraph("پیشنهاد یا مشکلی دارید؟ از هر راهی که راحت‌ترید به ما بگویید."),
         Way("Mail", "نامه به پشتیبانی", Sprite.Icon("envelope-simple"), () => SendEmail(Subject)),
         Way("Messenger", "کانال ما در پیام‌رسان", Sprite.Icon("paper-plane-tilt"), OpenMessenger),
-        Way("Page", "صفحه تماس", Sprite.Icon("globe"), OpenContactUsPage),
+        Way("Page", "صفحه‌ی تماس", Sprite.Icon("globe"), OpenContactUsPage),
         Way("Report", "گزارش بازیکن", Sprite.Icon("flag"), OpenReportPage)));
 
     public Dialog Panel { get; }

@@ -7,8 +7,8 @@ public sealed class BackButtonManager
     public BackButtonManager()
     {
         InGameAreYouSure = Add(new Notice(
-            "QuitGame", "ترک بازی", Sprite.Emoji("door"), "میز را ترک می‌کنید؟\nبازی نیمه‌کاره باخت حساب می‌شود."));
-        InGameAreYouSure.AddButton("No", "ادامه بازی", Theme.Teal);
+            "QuitGame", "ترک میز", Sprite.Emoji("door"), "میز را ترک می‌کنید؟\nبازی نیمه‌کاره باخت حساب می‌شود."));
+        InGameAreYouSure.AddButton("No", "ادامه‌ی بازی", Theme.Teal);
         InGameAreYouSure.AddButton("Yes", "ترک میز", Theme.Red, QuitGame);
 
         MenuAreYouSure =

@@ -28,7 +28,7 @@ public sealed class UpdateView : GameView,
             Ui.Button("ForcedUpdate.Update", "دریافت نسخه‌ی تازه", Theme.Gold, OpenStore),
             Ui.Button("ForcedUpdate.Quit", "خروج", Theme.Red, () => AppLifeCycleService.instance.ApplicationQuit()));
         OptionalUpdatePanel.AddButton("Update", "دریافت", Theme.Gold, OpenStore);
-        OptionalUpdatePanel.AddButton("Later", "بعدا", Theme.Blue);
+        OptionalUpdatePanel.AddButton("Later", "بعداً", Theme.Blue);
         AddAll(ForcedUpdatePanel, OptionalUpdatePanel);
     }
 

@@ -38,7 +38,7 @@ public sealed class NotificationService : Service<NotificationService>
             Remind(
                 SecondsUntil(DailyRewardHour),
                 DailyRewardNotificationTitleString,
-                DailyRewardNotificationBodyString + amount);
+                DailyRewardNotificationBody(amount));
         }
 
         Remind(

@@ -39,7 +39,7 @@ public sealed class SettingsView : GameView,
             Setting(Sprite.Icon("speaker-high"), "صدا", "همه‌ی صداهای بازی", sound),
             Setting(Sprite.Icon("music-notes"), "موسیقی", "آهنگ پس‌زمینه", music),
             Setting(Sprite.Icon("bell"), "یادآورها", "وقتی پنجره‌ی بازی کوچک شده است", notifications),
-            Setting(Sprite.Icon("smiley-angry"), "شوخی‌های تند", "نمایش کری‌ها و شکلک‌های تند", badWords),
+            Setting(Sprite.Icon("smiley-angry"), "شوخی‌های تند", "نمایش کری‌ها و استیکرهای تند", badWords),
             Setting(Sprite.Icon("hand-grabbing"), "کشیدن کارت", "بازی با کشیدن، به جای کلیک", dragCards),
             Ui.Button(
                 "Settings.Contact",

@@ -58,4 +58,13 @@ public sealed partial class AudioService
     public AudioClip Explode => RewardSounds.Burst;
 
     public AudioClip PurchaseSuccessful => RewardSounds.Purchase;
+
+    /// <summary>Every clip that the service plays, the music first as it takes longest and is due a second in.</summary>
+    public IEnumerable<AudioClip> EveryClip() =>
+    [
+        Music.Background, .. DropCardSounds, DeckStart, SelectedForPass, MyTurn, Win, Lose, Collect1Sound, Collect2Sound,
+        HeartBroken, .. MatchStartSounds, BlackLoad, Chat, Settings, OnCollectionClicked, InviteOrReadyCheck,
+        FriendConnected, RoomChat, MiniGameOpen, MiniGameClosed, .. MiniGameMusic, LvlingLoop, LevelUp, AchEarned, Cheer,
+        LootEnvelope, DailyRewardHearts, Explode, PurchaseSuccessful,
+    ];
 }

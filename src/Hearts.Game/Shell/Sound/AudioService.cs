@@ -22,6 +22,7 @@ public sealed partial class AudioService : Service<AudioService>
         LoopAS.Loop = true;
         (_musicAS1.Clip, _musicAS1.Loop) = (Music.Background, true);
         MuteMusic(false);
+        mixer.Prepare(EveryClip());
     }
 
     public AudioSource AS1 { get; } = NewSource();

@@ -57,7 +57,7 @@ public sealed class TutorialView : GameView, IAnyShowTutorialListener, IAnyTutor
     {
         TutorialPanel.AddButton("Accept", "یادم بده", Theme.Gold, pages.OpenPanel);
         TutorialPanel.AddButton(
-            "Decline", "بلدم، دیگر نپرس", Theme.Blue, () => InputService.instance.OnTutorialDeclineClicked());
+            "Decline", "بلدم، دیگه نپرس", Theme.Blue, () => InputService.instance.OnTutorialDeclineClicked());
         AddAll(TutorialPanel, pages);
     }
 

@@ -199,6 +199,76 @@ public sealed class RejoinTests
         Assert.True(match.Host.Game.Player(2)!.hasBot);
     }
 
+    /// <summary>
+    /// The host's deal from these seeds leaves the first card after the hand-back to the host, or to the other guest.
+    /// </summary>
+    [Theory]
+    [InlineData(3, 1, false)]
+    [InlineData(2, 3, true)]
+    public void Everybody_else_waits_with_a_notice_until_the_returning_person_has_caught_up(
+        int seed, int leader, bool drags)
+    {
+        using var match = new SharedMatch(people: 3, before: party =>
+            party.Devices.ToList().ForEach(device => device.Core.ReplaceAgreedSeed(seed)));
+        var (away, other) = (match.Seat(2), match.Seat(3));
+        match.Seat(leader).Core.isSettingDragCards = drags;
+        match.PlayUntil(() => Tricks(away) == 1);
+        Drop(away);
+        Return(away);
+
+        // The returning device answers late, after the other guest has answered the host's word.
+        var wire = away.Wire();
+        match.Host.Core.GetGroup(CoreMatcher.WaitingForReconnectingPlayerToSync).Added +=
+            _ => wire.Stall(TimeSpan.FromSeconds(4));
+        var timelines = match.Party.Devices.Select(Timeline).ToList();
+        match.PlayUntil(() => other.Core.isWaitingForReconnectingPlayerToSync);
+
+        // The person on turn may try, but the card stays in the hand.
+        Assert.Equal(leader, match.Host.Game.turnEntity?.playerId.Id);
+        var player = new TablePlayer(match.Seat(leader));
+        match.Seat(leader).WaitUntil(() => player.CanPlay, 2);
+        var card = player.Hand.First(view => view.IsReady).LinkedEntity;
+        Assert.True(player.Play(player.Hand.First(view => view.LinkedEntity == card)));
+        match.Host.Step(10);
+        Assert.Equal(["raised", "19 from 3"], timelines[0]);
+        Assert.All(match.Party.Devices, device => Assert.False(device.Game.CardById(card.card.Id)!.isPlayed));
+        Assert.Equal([true, false, true], match.Party.Devices.Select(device =>
+            device.IsOpen("WaitingForPlayer") && device.Core.isWaitingForReconnectingPlayerToSync));
+
+        match.PlayUntil(() => match.Party.Devices.All(device => !device.Core.isWaitingForReconnectingPlayerToSync));
+        Assert.Equal(["raised", "19 from 3", "19 from 2", "cleared"], timelines[0]);
+        Assert.Equal(["17 from 1", "19 from 3"], timelines[1]);
+        Assert.Equal(["17 from 1", "raised", "19 from 2", "cleared"], timelines[2]);
+        match.Host.Step(5);
+        Assert.All(match.Party.Devices, device => Assert.False(device.IsOpen("WaitingForPlayer")));
+        match.FinishRound(1, 1, 2, 3);
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(1)]
+    public void A_wait_ends_when_somebody_leaves_before_the_returning_person_has_caught_up(int leaver)
+    {
+        using var match = new SharedMatch(people: 3);
+        var (away, other) = (match.Seat(2), match.Seat(3));
+        match.PlayUntil(() => Tricks(away) == 1);
+        Drop(away);
+        Return(away);
+        var wire = away.Wire();
+        match.Host.Core.GetGroup(CoreMatcher.WaitingForReconnectingPlayerToSync).Added +=
+            _ => wire.Stall(TimeSpan.FromSeconds(4));
+        match.PlayUntil(() => other.Core.isWaitingForReconnectingPlayerToSync);
+
+        // The returning person goes again without an answer, or the host goes and the answer comes to the new host.
+        Drop(match.Seat(leaver));
+        match.PlayUntil(() => !other.Core.isWaitingForReconnectingPlayerToSync);
+
+        int[] stayed = leaver == 1 ? [2, 3] : [1, 3];
+        Assert.All(stayed, seat => Assert.False(match.Seat(seat).Core.isWaitingForReconnectingPlayerToSync));
+        Assert.Equal(leaver == 1, other.Core.isServer);
+        match.FinishRound(1, stayed);
+    }
+
     [Fact]
     public void Only_the_host_can_give_a_seat_back()
     {
@@ -213,6 +283,25 @@ public sealed class RejoinTests
 
         Assert.True(away.Core.isFinalReconnectAction && match.Host.Game.Player(2)!.hasBot);
         Assert.Equal([0, 0, 0, 0], away.Totals());
+    }
+
+    /// <summary>The rejoin messages that reach a device, and when its wait begins and ends.</summary>
+    private static List<string> Timeline(TestDevice device)
+    {
+        List<string> seen = [];
+        device.Core.GetGroup(CoreMatcher.OnlineMessageReceived).Added += message =>
+        {
+            var received = message.onlineMessageReceived;
+            if (received.OpCode is >= OpCodes.SafeToRejoin and <= OpCodes.CanNotJoinCauseRoundIncreased)
+            {
+                var sender = device.Core.OnlineSeats().First(seat => seat.IsHeldBy(received.Sender));
+                seen.Add($"{received.OpCode} from {sender.onlinePlayer.PlayerId}");
+            }
+        };
+        var waits = device.Core.GetGroup(CoreMatcher.WaitingForReconnectingPlayerToSync);
+        waits.Added += _ => seen.Add("raised");
+        waits.Removed += _ => seen.Add("cleared");
+        return seen;
     }
 
     /// <summary>What every device's table must agree on: where each card is, the points, the trick and its roles.</summary>

@@ -32,8 +32,21 @@ public sealed class AchievementTests
         Assert.False(game.TryWaitUntil(() => game.IsOpen("AchievementGranted"), seconds: 3));
         Assert.Equal((10_001, 1), (game.Core.credit.Value, GrantedAchievements.Count));
         game.Click("Menu.Achievements");
-        Assert.True(game.Shows(date, within: "Achievement.77"));
+        Assert.Matches(@"^\d\d/\d\d/\d{4} \d\d:\d\d:\d\d$", date);
+        Assert.True(game.Shows(SolarDates.Of(DataTimeVuvedova.Parse(date))!, within: "Achievement.77"));
     }
+
+    [Theory]
+    [InlineData("03/05/2025 12:00:09", "15 اسفند 1403، ساعت 12:00")]
+    [InlineData("03/20/2025 23:59:59", "30 اسفند 1403، ساعت 23:59")]
+    [InlineData("03/21/2025 00:00:00", "1 فروردین 1404، ساعت 00:00")]
+    [InlineData("03/19/2024 18:30:00", "29 اسفند 1402، ساعت 18:30")]
+    [InlineData("03/20/2024 07:05:00", "1 فروردین 1403، ساعت 07:05")]
+    [InlineData("06/22/2019 08:05:00", "1 تیر 1398، ساعت 08:05")]
+    [InlineData("12/21/2023 22:00:00", "30 آذر 1402، ساعت 22:00")]
+    [InlineData("long ago", null)]
+    public void A_stored_grant_date_reads_in_the_solar_calendar(string stored, string? shown) =>
+        Assert.Equal(shown, SolarDates.Of(DataTimeVuvedova.Parse(stored)));
 
     [Theory]
     [InlineData(false)]

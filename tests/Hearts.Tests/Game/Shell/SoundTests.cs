@@ -1,5 +1,6 @@
 using Hearts.Engine.Audio;
 using Hearts.Game.Content;
+using Hearts.Game.Online;
 
 namespace Hearts.Tests.Shell;
 
@@ -14,7 +15,7 @@ public sealed class SoundTests : IDisposable
     private List<AudioClip?> Playing => [.. Effects.Where(source => source.IsPlaying).Select(source => source.Clip)];
 
     [Fact]
-    public async Task Every_clip_is_audible_unclipped_and_free_of_clicks_at_its_ends()
+    public async Task Every_clip_is_prepared_audible_under_the_limiter_and_free_of_clicks_at_its_ends()
     {
         var music = Audio._musicAS1.Clip!;
         AudioClip[] loops = [music, Audio.LvlingLoop];
@@ -26,11 +27,35 @@ public sealed class SoundTests : IDisposable
         }).Append(music).ToList();
 
         Assert.InRange(music.Duration, 30, 120);
+        Assert.Equal(clips.ToHashSet(), Audio.EveryClip().ToHashSet());
         foreach (var (clip, samples) in clips.Zip(await Task.WhenAll(clips.Select(clip => clip.Samples))))
         {
             Assert.InRange(Mastering.Loudness(samples), 0.07f, 0.27f);
-            Assert.InRange(samples.Max(MathF.Abs), 0.1f, 0.91f);
+            Assert.InRange(samples.Max(MathF.Abs), 0.1f, AudioMixer.Ceiling - 0.05f);
             Assert.Equal(samples[0], samples[^1], loops.Contains(clip) ? 0.05 : 0.001);
+        }
+    }
+
+    [Fact]
+    public async Task The_turn_and_countdown_cues_stand_out_from_the_loudest_moment_of_the_music()
+    {
+        var fullScale = new float[AudioClip.SampleRate];
+        for (var i = 0; i < fullScale.Length; i++)
+        {
+            fullScale[i] = MathF.Sin(MathF.Tau * 997 * i / AudioClip.SampleRate);
+        }
+
+        Assert.Equal(-3.01, Loudness.Loudest(fullScale, 1), 0.05);
+
+        var music = Loudness.LoudestOfLoop(await Audio._musicAS1.Clip!.Samples, AudioService.defaultMusic1Volume);
+        (AudioClip Clip, float Volume)[] cues =
+        [
+            (Audio.MyTurn, 1),
+            .. Audio.MatchStartSounds.Select(clip => (clip, OnlineMatchCountDownView.BeatVolume)),
+        ];
+        foreach (var (clip, volume) in cues)
+        {
+            Assert.InRange(Loudness.Loudest(await clip.Samples, volume) - music, 5, 9);
         }
     }
 
