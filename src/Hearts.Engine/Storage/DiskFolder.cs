@@ -14,14 +14,11 @@ public sealed class DiskFolder(string path) : IDataFolder
     public void Write(string name, string text)
     {
         Directory.CreateDirectory(path);
-        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
-        if (!OperatingSystem.IsWindows())
-        {
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        }
 
+        // A draft left by a crash is made anew, as only a new file takes the owner-only permissions.
         var draft = name + ".new";
-        using (var file = new FileStream(Locate(draft), options))
+        File.Delete(Locate(draft));
+        using (var file = OwnerOnlyFile.Create(Locate(draft)))
         {
             file.Write(Encoding.UTF8.GetBytes(text));
             file.Flush(flushToDisk: true);

@@ -1,3 +1,5 @@
+using System.Security.AccessControl;
+using System.Security.Principal;
 using Dapper;
 using Microsoft.Data.Sqlite;
 
@@ -92,10 +94,27 @@ public sealed class AccountDatabase : IDisposable
         }
     }
 
-    // The file holds e-mail addresses. SQLite gives its journal the same permissions.
+    // The file holds e-mail addresses. SQLite gives its journal the same permissions on Unix; on Windows the journal
+    // takes the folder's.
     private static void CreateOwnerOnly(string path)
     {
-        if (!OperatingSystem.IsWindows() && !File.Exists(path))
+        if (File.Exists(path))
+        {
+            return;
+        }
+
+        if (OperatingSystem.IsWindows())
+        {
+            using var user = WindowsIdentity.GetCurrent();
+            var ownerOnly = new FileSecurity();
+            ownerOnly.SetAccessRuleProtection(isProtected: true, preserveInheritance: false);
+            ownerOnly.AddAccessRule(
+                new FileSystemAccessRule(user.User!, FileSystemRights.FullControl, AccessControlType.Allow));
+            new FileInfo(path).Create(
+                FileMode.OpenOrCreate, FileSystemRights.Write, FileShare.ReadWrite, 1, FileOptions.None, ownerOnly)
+                .Dispose();
+        }
+        else
         {
             const UnixFileMode ownerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
             File.Open(path, new FileStreamOptions

@@ -25,6 +25,28 @@ public sealed class StorageTests
         }
     }
 
+    [Fact]
+    public void A_draft_left_by_a_crash_is_replaced_and_does_not_lend_the_file_its_permissions()
+    {
+        using var directory = new ScratchFolder();
+        var folder = new DiskFolder(directory.Path);
+        var draft = Path.Combine(directory.Path, DeviceIdentity.FileName + ".new");
+        File.WriteAllText(draft, "a longer text that was cut short by the crash");
+        if (!OperatingSystem.IsWindows())
+        {
+            File.SetUnixFileMode(draft, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.OtherRead);
+        }
+
+        folder.Write(DeviceIdentity.FileName, "secret");
+
+        Assert.Equal(("secret", false), (folder.Read(DeviceIdentity.FileName), File.Exists(draft)));
+        if (!OperatingSystem.IsWindows())
+        {
+            var mode = File.GetUnixFileMode(Path.Combine(directory.Path, DeviceIdentity.FileName));
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, mode);
+        }
+    }
+
     [Theory]
     [InlineData("{ \"Credit\": 12")]
     [InlineData("[1, 2]")]
