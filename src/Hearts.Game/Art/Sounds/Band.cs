@@ -26,6 +26,13 @@ internal static class Band
     public static readonly Instrument Bell =
         new(0.003f, new(1, 1, 1.5f), new(2, 0.3f, 0.9f), new(3.01f, 0.12f, 0.5f), new(4.2f, 0.07f, 0.25f));
 
+    /// <summary>
+    /// A bell that goes on ringing: its partials fade by only a few decibels in the first half second, so that it is
+    /// loud for its peak.
+    /// </summary>
+    public static readonly Instrument Chime =
+        new(0.01f, new(1, 1, 8), new(2, 0.4f, 4), new(3.01f, 0.15f, 2.5f), new(4.2f, 0.04f, 0.5f));
+
     public static readonly Instrument Wood =
         new(0.002f, new(1, 1, 0.35f), new(3.9f, 0.2f, 0.09f), new(9, 0.04f, 0.03f));
 

@@ -5,8 +5,12 @@ namespace Hearts.Game.Art;
 /// <summary>What a game of cards sounds like.</summary>
 internal static class TableSounds
 {
-    /// <summary>Above <see cref="Cue"/>, as the drum under the bells weighs more in a mean square than to the ear.</summary>
-    private const float CountLevel = 0.2f;
+    /// <summary>
+    /// Far above <see cref="Cue"/>, as the countdown is played at a third of full volume and must still stand out from
+    /// the music. The first and the last beat reach the highest peak just under it, which the chime's steady ring
+    /// allows.
+    /// </summary>
+    private const float CountLevel = 0.38f;
 
     public static readonly IReadOnlyList<AudioClip> CardDrops = [Drop(0.85f), Drop(0.95f), Drop(1.05f), Drop(1.2f)];
 
@@ -59,7 +63,8 @@ internal static class TableSounds
         .Play(Oud, "D3", at: 0.6f, gain: 0.7f)
         .Reverb(0.4f));
 
-    public static readonly IReadOnlyList<AudioClip> Countdown = [Count("D4 D5"), Count("F4 F5"), Count("A4 A5 D6")];
+    public static readonly IReadOnlyList<AudioClip> Countdown =
+        [Count("D6", "D5"), Count("F6", "F5"), Count("A6", "D6")];
 
     public static readonly AudioClip Curtain = Track.Once(2.6f, Clear, track => track
         .Noise(250, 1800, 1, gain: 1.2f, swell: 0.75f)
@@ -69,6 +74,10 @@ internal static class TableSounds
 
     private static AudioClip Drop(float pitch) => Track.Once(0.16f, Discreet, track => track.CardSnap(pitch));
 
-    private static AudioClip Count(string chord) =>
-        Track.Once(0.9f, CountLevel, track => track.Tom(gain: 0.8f).Play(Bell, chord, beat: 0.01f).Reverb(0.3f));
+    /// <summary>A soft stroke on the drum, then a chime with a quieter one under it.</summary>
+    private static AudioClip Count(string note, string under) => Track.Once(0.9f, CountLevel, track => track
+        .Tom(gain: 0.2f)
+        .Play(Chime, note, at: 0.04f)
+        .Play(Chime, under, at: 0.07f, gain: 0.3f)
+        .Reverb(0.3f));
 }

@@ -5,7 +5,7 @@ public sealed class OnlineMatchCountDownView : GameView,
     IAnyOnlineMatchCountDownListener, IAnyStartOnlineMatchListener, IAnyInterruptMatchMakingListener
 {
     /// <summary>The volume of each beat's sound, whose clips are made to be played at it.</summary>
-    public const float BeatVolume = 1;
+    public const float BeatVolume = 0.3f;
 
     private const float HalfBeatSeconds = 0.5f;
     private const float LeavingScale = 1.5f;

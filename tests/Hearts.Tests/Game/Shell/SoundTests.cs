@@ -26,11 +26,15 @@ public sealed class SoundTests : IDisposable
             _ => [],
         }).Append(music).ToList();
 
+        // The countdown's clips are made for the volume that they are played at.
+        float Volume(AudioClip clip) =>
+            Audio.MatchStartSounds.Contains(clip) ? OnlineMatchCountDownView.BeatVolume : 1;
+
         Assert.InRange(music.Duration, 30, 120);
         Assert.Equal(clips.ToHashSet(), Audio.EveryClip().ToHashSet());
         foreach (var (clip, samples) in clips.Zip(await Task.WhenAll(clips.Select(clip => clip.Samples))))
         {
-            Assert.InRange(Mastering.Loudness(samples), 0.07f, 0.27f);
+            Assert.InRange(Volume(clip) * Mastering.Loudness(samples), 0.07f, 0.27f);
             Assert.InRange(samples.Max(MathF.Abs), 0.1f, AudioMixer.Ceiling - 0.05f);
             Assert.Equal(samples[0], samples[^1], loops.Contains(clip) ? 0.05 : 0.001);
         }
