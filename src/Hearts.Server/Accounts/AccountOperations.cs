@@ -145,12 +145,11 @@ internal sealed class AccountOperations(AccountDatabase database)
         statistic.Value >= 0 || statistic.Name == StatisticNames.Credit;
 
     /// <summary>
-    /// The embeddings, overrides and isolates, and the marks that set a direction without a letter: a name with them
-    /// can pass for another one on boards and lists. The game draws names without them anyway. The zero-width
-    /// non-joiner and joiner stay, since Persian spelling needs them.
+    /// The embeddings, overrides and isolates: a name with them can pass for another one on boards and lists. The
+    /// marks of a direction stay, since a Persian keyboard may type them into a name, and so do the zero-width
+    /// non-joiner and joiner, which Persian spelling needs.
     /// </summary>
-    private static bool IsDirectionControl(char unit) =>
-        unit is '\u200E' or '\u200F' or '\u061C' or (>= '\u202A' and <= '\u202E') or (>= '\u2066' and <= '\u2069');
+    private static bool IsDirectionControl(char unit) => unit is (>= '\u202A' and <= '\u202E') or (>= '\u2066' and <= '\u2069');
 
     private static void RequireKey(string? key) => Require(
         key is { Length: > 0 and <= MaxKeyLength } && key.All(char.IsAsciiLetterOrDigit),

@@ -28,8 +28,7 @@ internal static class RightsForgery
     private const int LeastFlood = 300;
 
     private static readonly char[] DirectionControls =
-        ['\u202A', '\u202B', '\u202C', '\u202D', '\u202E', '\u2066', '\u2067', '\u2068', '\u2069', '\u200E', '\u200F',
-            '\u061C'];
+        ['\u202A', '\u202B', '\u202C', '\u202D', '\u202E', '\u2066', '\u2067', '\u2068', '\u2069'];
 
     private static readonly string[] Counted =
         [.. StatisticNames.All.Except([StatisticNames.Credit, StatisticNames.ForceMarker]).Order(StringComparer.Ordinal)];
