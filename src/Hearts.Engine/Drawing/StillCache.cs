@@ -8,36 +8,64 @@ internal sealed class StillCache : IDisposable
 {
     private const float LargestArea = 512 * 512;
 
-    private Dictionary<Pose, SKImage?> shown = [];
-    private Dictionary<Pose, SKImage?> shownBefore = [];
+    /// <summary>
+    /// A frame may draw only what changed, so a pose that it leaves out may still be on the screen: it is forgotten
+    /// only once it has gone so many frames unshown.
+    /// </summary>
+    private const int FramesKept = 60;
 
-    /// <summary>Starts a frame, and forgets whatever the last one did not show.</summary>
+    private readonly Dictionary<Pose, Still> stills = [];
+    private readonly List<Pose> forgotten = [];
+    private int frame;
+
+    /// <summary>Starts a frame, and now and then forgets the poses that have long gone unshown.</summary>
     public void Begin()
     {
-        Clear(shownBefore);
-        (shown, shownBefore) = (shownBefore, shown);
+        if (++frame % FramesKept != 0)
+        {
+            return;
+        }
+
+        foreach (var (pose, still) in stills)
+        {
+            if (frame - still.LastShown > FramesKept)
+            {
+                still.Image?.Dispose();
+                forgotten.Add(pose);
+            }
+        }
+
+        forgotten.ForEach(pose => stills.Remove(pose));
+        forgotten.Clear();
     }
 
     /// <summary>The still that covers the pose's <see cref="Pose.Area"/>; null in the first frame of a pose.</summary>
     public SKImage? Find(Pose pose)
     {
-        if (shown.TryGetValue(pose, out var still))
+        if (!stills.TryGetValue(pose, out var still))
         {
-            return still;
+            stills[pose] = new Still(null, frame, frame);
+            return null;
         }
 
-        if (shownBefore.Remove(pose, out still) && (float)pose.Area.Width * pose.Area.Height is > 0 and <= LargestArea)
+        var image = still.Image;
+        if (image is null && still.FirstShown < frame && (float)pose.Area.Width * pose.Area.Height is > 0 and <= LargestArea)
         {
-            still ??= Take(pose);
+            image = Take(pose);
         }
 
-        return shown[pose] = still;
+        stills[pose] = still with { Image = image, LastShown = frame };
+        return image;
     }
 
     public void Dispose()
     {
-        Clear(shown);
-        Clear(shownBefore);
+        foreach (var still in stills.Values)
+        {
+            still.Image?.Dispose();
+        }
+
+        stills.Clear();
     }
 
     private static SKImage Take(Pose pose)
@@ -52,20 +80,12 @@ internal sealed class StillCache : IDisposable
         return surface.Snapshot();
     }
 
-    private static void Clear(Dictionary<Pose, SKImage?> stills)
-    {
-        foreach (var still in stills.Values)
-        {
-            still?.Dispose();
-        }
-
-        stills.Clear();
-    }
-
     /// <summary>All that decides which pixels a raster gives, but its opacity.</summary>
     public readonly record struct Pose(
         SKImage Raster, SKRect Box, SKMatrix Matrix, SKColor Tint, SKSamplingOptions Sampling)
     {
         public SKRectI Area => SKRectI.Ceiling(Matrix.MapRect(Box), outwards: true);
     }
+
+    private readonly record struct Still(SKImage? Image, int FirstShown, int LastShown);
 }

@@ -55,6 +55,7 @@ public partial class Node
                 field = value;
                 Parent?.children.Remove(this);
                 Parent?.Insert(this);
+                Restacks++;
             }
         }
     }
@@ -87,6 +88,7 @@ public partial class Node
         child.Parent?.Detach(child);
         child.Parent = this;
         Insert(child);
+        child.Restacks++;
         if (child.Tree is null)
         {
             Tree?.Attach(child);

@@ -56,14 +56,14 @@ internal sealed class BenchVerb : IVerb
         return (frames, frames.Count * device.World.FrameTime / whole.Elapsed.TotalSeconds);
     }
 
-    // As in the window, a frame is drawn only when something has changed.
+    // As in the window, a frame is drawn only when something has changed, and only where it has.
     private static List<double> TimeDrawing(TestDevice device, Sitting sitting, Viewport viewport)
     {
         List<double> frames = [];
         using var surface = SKSurface.Create(new SKImageInfo(viewport.WindowWidth, viewport.WindowHeight));
 
         // A player sees the menu before the table, and it is the menu's first frame that loads the picture code.
-        device.Draw(surface.Canvas, viewport);
+        device.DrawChanges(surface.Canvas, viewport);
         Watch(device.World, () => { }, Draw, sitting);
         return frames;
 
@@ -72,7 +72,7 @@ internal sealed class BenchVerb : IVerb
             if (device.Device.Scene.NeedsRedraw)
             {
                 var start = Stopwatch.GetTimestamp();
-                device.Draw(surface.Canvas, viewport);
+                device.DrawChanges(surface.Canvas, viewport);
                 frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             }
         }
