@@ -44,6 +44,9 @@ public partial class Node
 
     public bool IsDestroyed { get; private set; }
 
+    /// <summary>Whether an opaque layer in front hides the node, so that nobody sees it move.</summary>
+    public bool IsCovered => Tree?.Covers(this) ?? false;
+
     /// <summary>Among siblings, a higher order is drawn in front; equal ones keep the order of adding.</summary>
     public int Order
     {

@@ -86,10 +86,9 @@ public sealed class SceneRenderer(SceneTree scene, Action<Exception> report) : I
         damagedRegion.Dispose();
     }
 
-    private static bool HidesAll(Node layer) =>
-        layer is { IsOpaque: true, IsActiveInScene: true } && OpacityOf(layer) >= 1;
+    private static bool HidesAll(Node layer) => SceneTree.HidesAll(layer);
 
-    private static float OpacityOf(Node? node) => node is null ? 1 : node.Opacity * OpacityOf(node.Parent);
+    private static float OpacityOf(Node? node) => SceneTree.OpacityOf(node);
 
     /// <summary>Whether the node's type draws anything of its own; a plain container does not.</summary>
     private static bool Paints(Node node) => PaintingTypes.GetOrAdd(node.GetType(), static type =>

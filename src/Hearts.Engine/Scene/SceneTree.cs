@@ -52,6 +52,31 @@ public sealed class SceneTree
 
     internal void NoteChange() => Changes++;
 
+    /// <summary>Whether a layer in front paints the whole canvas over the node.</summary>
+    public bool Covers(Node node)
+    {
+        var layer = node;
+        while (layer.Layer is null && layer.Parent is not null)
+        {
+            layer = layer.Parent;
+        }
+
+        for (var i = layers.Count - 1; i >= 0 && layers[i] != layer; i--)
+        {
+            if (HidesAll(layers[i]))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    internal static bool HidesAll(Node layer) =>
+        layer is { IsOpaque: true, IsActiveInScene: true } && OpacityOf(layer) >= 1;
+
+    internal static float OpacityOf(Node? node) => node is null ? 1 : node.Opacity * OpacityOf(node.Parent);
+
     /// <summary>The frontmost node that stops the pointer at a point of the canvas.</summary>
     public Node? NodeAt(Vector2 point)
     {
