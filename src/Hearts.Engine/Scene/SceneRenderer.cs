@@ -12,10 +12,10 @@ public sealed class SceneRenderer(SceneTree scene, Action<Exception> report) : I
     /// <summary>How far a shadow or a badge may reach beyond the node that it belongs to.</summary>
     private const float Overhang = 60;
 
-    /// <summary>Beyond so many rectangles, one around them all is cheaper than clipping to each.</summary>
-    private const int MostDamagedRects = 8;
+    /// <summary>Beyond so many rectangles, clipping to each costs more than painting a little too much.</summary>
+    private const int MostDamagedRects = 12;
 
-    /// <summary>Rectangles so near each other are painted as one.</summary>
+    /// <summary>Two rectangles are painted as one when that paints no more than a strip this wide around them.</summary>
     private const int Nearness = 16;
 
     private static readonly ConcurrentDictionary<Type, bool> PaintingTypes = [];
@@ -39,7 +39,7 @@ public sealed class SceneRenderer(SceneTree scene, Action<Exception> report) : I
         scene.Root.UpdateLayout();
         scene.NeedsRedraw = false;
         isDrawingChanges = false;
-        Paint(canvas, viewport);
+        Paint(Begin(canvas, viewport), viewport);
     }
 
     /// <summary>
@@ -65,15 +65,18 @@ public sealed class SceneRenderer(SceneTree scene, Action<Exception> report) : I
         if (damage.Count > 0)
         {
             isDrawingChanges = true;
+            var with = Begin(canvas, viewport);
             damagedRegion.SetEmpty();
             foreach (var rect in damage)
             {
                 damagedRegion.Op(rect, SKRegionOperation.Union);
             }
 
+            with.Prepare(DamagedPictures());
+
             var depth = canvas.Save();
             canvas.ClipRegion(damagedRegion);
-            Paint(canvas, viewport);
+            Paint(with, viewport);
             canvas.RestoreToCount(depth);
         }
 
@@ -105,11 +108,16 @@ public sealed class SceneRenderer(SceneTree scene, Action<Exception> report) : I
     private static SKRect Intersection(SKRect one, SKRect other) =>
         SKRect.Intersect(one, other) is { IsEmpty: false } both ? both : SKRect.Empty;
 
-    private void Paint(SKCanvas canvas, Viewport viewport)
+    private Painter Begin(SKCanvas canvas, Viewport viewport)
     {
         painter ??= new Painter(canvas);
         painter.Begin(canvas, viewport.Scale);
+        return painter;
+    }
 
+    private void Paint(Painter painter, Viewport viewport)
+    {
+        var canvas = painter.Canvas;
         canvas.Clear(BarColour);
         var depth = canvas.Save();
         canvas.ClipRect(viewport.Area);
@@ -287,6 +295,17 @@ public sealed class SceneRenderer(SceneTree scene, Action<Exception> report) : I
         return covers;
     }
 
+    private IEnumerable<(Sprite, SKRect, SKColor, SKMatrix)> DamagedPictures()
+    {
+        foreach (var (node, mark) in marks)
+        {
+            if (node is Widgets.Picture { Sprite: { } sprite } picture && IsDamaged(mark.Area))
+            {
+                yield return (sprite, Painter.Around(sprite.FitInto(picture.Size)), picture.Tint, mark.Matrix);
+            }
+        }
+    }
+
     private void AddDamage(SKRectI rect, SKRect window)
     {
         rect.Intersect(SKRectI.Ceiling(window, outwards: true));
@@ -297,7 +316,7 @@ public sealed class SceneRenderer(SceneTree scene, Action<Exception> report) : I
 
         for (var i = 0; i < damage.Count; i++)
         {
-            if (SKRectI.Inflate(damage[i], Nearness, Nearness).IntersectsWith(rect))
+            if (Waste(damage[i], rect) <= (long)Nearness * (rect.Width + rect.Height + damage[i].Width + damage[i].Height))
             {
                 rect = SKRectI.Union(rect, damage[i]);
                 damage.RemoveAt(i);
@@ -308,29 +327,44 @@ public sealed class SceneRenderer(SceneTree scene, Action<Exception> report) : I
         damage.Add(rect);
         if (damage.Count > MostDamagedRects)
         {
-            var all = damage[0];
-            damage.ForEach(each => all = SKRectI.Union(all, each));
-            damage.Clear();
-            damage.Add(all);
+            MergeNearest();
         }
+    }
+
+    /// <summary>Joins the two rectangles whose union paints the fewest pixels that neither needs.</summary>
+    private void MergeNearest()
+    {
+        var (first, second, least) = (0, 1, long.MaxValue);
+        for (var i = 0; i < damage.Count; i++)
+        {
+            for (var j = i + 1; j < damage.Count; j++)
+            {
+                var waste = Waste(damage[i], damage[j]);
+                if (waste < least)
+                {
+                    (first, second, least) = (i, j, waste);
+                }
+            }
+        }
+
+        var merged = SKRectI.Union(damage[first], damage[second]);
+        damage.RemoveAt(second);
+        damage.RemoveAt(first);
+        damage.Add(merged);
+    }
+
+    /// <summary>How many pixels that neither needs one rectangle around both would paint.</summary>
+    private static long Waste(SKRectI one, SKRectI other)
+    {
+        var overlap = SKRectI.Intersect(one, other);
+        return Area(SKRectI.Union(one, other)) - Area(one) - Area(other) + (overlap.IsEmpty ? 0 : Area(overlap));
+
+        static long Area(SKRectI rect) => (long)rect.Width * rect.Height;
     }
 
     private bool IsDamaged(SKRectI area)
     {
-        if (area.IsEmpty)
-        {
-            return false;
-        }
-
-        for (var i = 0; i < damage.Count; i++)
-        {
-            if (damage[i].IntersectsWith(area))
-            {
-                return true;
-            }
-        }
-
-        return false;
+        return !area.IsEmpty && damagedRegion.Intersects(area);
     }
 
     /// <summary>What a node looked like where it was drawn, in window pixels.</summary>
