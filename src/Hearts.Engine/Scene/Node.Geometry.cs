@@ -61,7 +61,7 @@ public partial class Node
     public bool ClipsChildren { get; set; }
 
     /// <summary>On a layered node: it paints the whole canvas, so nothing behind it is drawn.</summary>
-    public bool IsOpaque { get; set; }
+    public bool IsOpaque { get; set => Change(ref field, value); }
 
     /// <summary>From the node's own coordinates to the canvas's, whose origin is the middle of the screen.</summary>
     public Matrix3x2 WorldTransform
