@@ -75,9 +75,15 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>Pointer positions come in window units, which on a dense display span several pixels.</summary>
     public Vector2 ToPixels(float x, float y) => new Vector2(x, y) * SDL_GetWindowPixelDensity(Handle);
 
-    public SKCanvas BeginFrame() => target.BeginFrame().Canvas;
+    /// <returns>The canvas, and whether it still holds the last frame that was presented.</returns>
+    public (SKCanvas Canvas, bool KeepsPixels) BeginFrame()
+    {
+        var surface = target.BeginFrame(out var keepsPixels);
+        return (surface.Canvas, keepsPixels);
+    }
 
-    public void Present() => target.Present();
+    /// <summary>Shows the rectangles of window pixels that were drawn.</summary>
+    public void Present(IReadOnlyList<SKRectI> drawn) => target.Present(drawn);
 
     public void Show() => SDL_ShowWindow(Handle);
 

@@ -8,7 +8,9 @@ internal interface IRenderTarget : IDisposable
     string Description { get; }
 
     /// <summary>A surface of the window's present size. It is valid until the next call.</summary>
-    SKSurface BeginFrame();
+    /// <param name="keepsPixels">Whether the surface still holds the frame that was presented last.</param>
+    SKSurface BeginFrame(out bool keepsPixels);
 
-    void Present();
+    /// <summary>Shows the frame, of which only the rectangles given were drawn.</summary>
+    void Present(IReadOnlyList<SKRectI> drawn);
 }

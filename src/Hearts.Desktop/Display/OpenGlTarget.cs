@@ -63,8 +63,10 @@ internal sealed unsafe class OpenGlTarget : IRenderTarget
         return null;
     }
 
-    public SKSurface BeginFrame()
+    /// <summary>What a swap leaves behind is undefined, so every frame is drawn whole.</summary>
+    public SKSurface BeginFrame(out bool keepsPixels)
     {
+        keepsPixels = false;
         int width, height;
         SDL_GetWindowSizeInPixels(window, &width, &height);
         if (surface is null || (framebuffer?.Width, framebuffer?.Height) != (width, height))
@@ -77,7 +79,7 @@ internal sealed unsafe class OpenGlTarget : IRenderTarget
         return surface;
     }
 
-    public void Present()
+    public void Present(IReadOnlyList<SKRectI> drawn)
     {
         skia.Flush();
         SDL_GL_SwapWindow(window);

@@ -30,7 +30,7 @@ internal sealed unsafe class SoftwareTarget : IRenderTarget
 
     private SDL_Surface* WindowPixels => Sdl.Check(SDL_GetWindowSurface(window), "draw in the window");
 
-    public SKSurface BeginFrame()
+    public SKSurface BeginFrame(out bool keepsPixels)
     {
         var target = WindowPixels;
         if (target->format is not (SDL_PIXELFORMAT_XRGB8888 or SDL_PIXELFORMAT_ARGB8888))
@@ -38,8 +38,10 @@ internal sealed unsafe class SoftwareTarget : IRenderTarget
             target = Staging(target->w, target->h);
         }
 
+        keepsPixels = true;
         if (surface is null || wrapped != (target->pixels, target->w, target->h))
         {
+            keepsPixels = false;
             surface?.Dispose();
             wrapped = (target->pixels, target->w, target->h);
             var format = new SKImageInfo(target->w, target->h, SKColorType.Bgra8888, SKAlphaType.Premul);
@@ -49,15 +51,21 @@ internal sealed unsafe class SoftwareTarget : IRenderTarget
         return surface;
     }
 
-    public void Present()
+    public void Present(IReadOnlyList<SKRectI> drawn)
     {
-        if (staging is not null)
+        var rects = stackalloc SDL_Rect[drawn.Count];
+        for (var i = 0; i < drawn.Count; i++)
         {
-            SDL_BlitSurface(staging, null, WindowPixels, null);
+            rects[i] = new SDL_Rect { x = drawn[i].Left, y = drawn[i].Top, w = drawn[i].Width, h = drawn[i].Height };
+            if (staging is not null)
+            {
+                SDL_BlitSurface(staging, &rects[i], WindowPixels, &rects[i]);
+            }
         }
 
-        // This fails when the window was resized during the frame, and the resize brings a new frame anyway.
-        SDL_UpdateWindowSurface(window);
+        // Only what was drawn goes to the display. This fails when the window was resized during the frame, and the
+        // resize brings a new frame anyway.
+        SDL_UpdateWindowSurfaceRects(window, rects, drawn.Count);
     }
 
     public void Dispose()

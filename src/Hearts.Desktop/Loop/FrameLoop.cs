@@ -43,9 +43,19 @@ internal sealed class FrameLoop(GameWindow window, Device device, TimeProvider c
         device.Tick((float)step.TotalSeconds);
         if (device.Scene.NeedsRedraw && !device.IsInBackground)
         {
-            renderer.Draw(window.BeginFrame(), window.Viewport);
-            window.Present();
-            sinceActivity.Restart();
+            var (canvas, keepsPixels) = window.BeginFrame();
+            if (!keepsPixels)
+            {
+                device.Scene.InvalidateAll();
+            }
+
+            // A change that nobody can see, such as one behind an opaque panel, is neither shown nor hurried.
+            var drawn = renderer.DrawChanges(canvas, window.Viewport);
+            if (drawn.Count > 0)
+            {
+                window.Present(drawn);
+                sinceActivity.Restart();
+            }
         }
     }
 

@@ -40,10 +40,10 @@ internal sealed class InputPump(GameWindow window, Device device)
                 break;
             case SDL_EVENT_WINDOW_MINIMIZED or SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED:
                 device.SetBackground(input.Type == SDL_EVENT_WINDOW_MINIMIZED);
-                device.Scene.Invalidate();
+                device.Scene.InvalidateAll();
                 break;
             case SDL_EVENT_WINDOW_EXPOSED or SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
-                device.Scene.Invalidate();
+                device.Scene.InvalidateAll();
                 break;
             case SDL_EVENT_QUIT:
                 device.Platform.Quit();

@@ -11,15 +11,25 @@ namespace Hearts.Desktop;
 internal sealed class TargetsFile(string path, SceneTree scene)
 {
     private string? written;
+    private (long Changes, Viewport Viewport)? listed;
 
+    /// <summary>Lists the targets again, if the scene or the window has changed since they were last listed.</summary>
     public void Update(Viewport viewport)
     {
+        if (listed == (scene.Changes, viewport))
+        {
+            return;
+        }
+
         var targets = string.Concat(
             from node in scene.Root.Subtree()
             where node is { IsActiveInScene: true, BlocksPointer: true, Name.Length: > 0 }
             let point = scene.Aim(node)
             where point.HasValue
             select Line(viewport.ToWindow(point.Value), node.Name));
+
+        // Aiming brings the layout up to date, which may count as a change, so the count is taken afterwards.
+        listed = (scene.Changes, viewport);
         if (targets != written)
         {
             File.WriteAllText($"{path}.new", written = targets);

@@ -234,10 +234,49 @@ public sealed class Painter : IDisposable
         Alpha = alpha;
     }
 
+    /// <summary>
+    /// Resamples, all at once and on several cores, the sprites that the coming frame will show turned, scaled or
+    /// tinted, so that the frame only copies them. A moving card is a new pose in every frame.
+    /// </summary>
+    internal void Prepare(IEnumerable<(Sprite Sprite, SKRect Box, SKColor Tint, SKMatrix Matrix)> pictures)
+    {
+        if (isInsideSprite)
+        {
+            return;
+        }
+
+        List<StillCache.Pose> poses = [];
+        foreach (var (sprite, box, tint, matrix) in pictures)
+        {
+            if (PoseOf(sprite, box, tint.WithAlpha(byte.MaxValue), matrix) is { IsDear: true } pose)
+            {
+                poses.Add(pose.Pose);
+            }
+        }
+
+        stills.Prepare(poses);
+    }
+
     private void DrawRaster(Sprite sprite, SKRect box, SKColor tint)
     {
-        // Rasters come in a few fixed enlargements, or every frame of a scale tween would make a new one.
         var matrix = Canvas.TotalMatrix;
+        var (pose, isDear) = PoseOf(sprite, box, tint, matrix);
+        if (isDear && stills.Find(pose) is { } still)
+        {
+            pose = Copy(still, pose.Area.Left, pose.Area.Top, SKColors.White);
+        }
+
+        using var filter = Colours.TintFilter(pose.Tint);
+        paint.ColorFilter = filter;
+        Canvas.SetMatrix(pose.Matrix);
+        Canvas.DrawImage(pose.Raster, pose.Box, pose.Sampling, paint);
+        Canvas.SetMatrix(matrix);
+    }
+
+    /// <summary>How a sprite comes out at a matrix, and whether copying a still of it is worth keeping one.</summary>
+    private (StillCache.Pose Pose, bool IsDear) PoseOf(Sprite sprite, SKRect box, SKColor tint, SKMatrix matrix)
+    {
+        // Rasters come in a few fixed enlargements, or every frame of a scale tween would make a new one.
         var zoom = new Vector2(matrix.ScaleX, matrix.SkewY).Length() / pixelScale;
         var scale = pixelScale * Math.Max(1, MathF.Round(zoom * RasterSizeSteps) / RasterSizeSteps);
         var raster = cache.Raster(sprite, Pixels(box.Width), Pixels(box.Height));
@@ -249,23 +288,13 @@ public sealed class Painter : IDisposable
             new SKSamplingOptions(SKFilterMode.Linear, zoom < 0.5f ? SKMipmapMode.Nearest : SKMipmapMode.None);
         var pose = isPixelForPixel
             ? Copy(raster, MathF.Round(shown.Left), MathF.Round(shown.Top), tint)
-            : new StillCache.Pose(raster, box, matrix, tint, sampling);
-        var isDear = Canvas.Context is null && (!isPixelForPixel || tint != SKColors.White);
-        if (isDear && stills.Find(pose) is { } still)
-        {
-            pose = Copy(still, pose.Area.Left, pose.Area.Top, SKColors.White);
-        }
-
-        using var filter = Colours.TintFilter(pose.Tint);
-        paint.ColorFilter = filter;
-        Canvas.SetMatrix(pose.Matrix);
-        Canvas.DrawImage(pose.Raster, pose.Box, pose.Sampling, paint);
-        Canvas.SetMatrix(matrix);
-
-        // A plain copy is both sharper and many times faster than resampling.
-        static StillCache.Pose Copy(SKImage image, float left, float top, SKColor tint) =>
-            new(image, SKRect.Create(left, top, image.Width, image.Height), SKMatrix.Identity, tint, default);
+            : new StillCache.Pose(raster, box, StillCache.Snap(matrix), tint, sampling);
+        return (pose, Canvas.Context is null && (!isPixelForPixel || tint != SKColors.White));
 
         int Pixels(float length) => Math.Clamp((int)MathF.Round(length * scale), 1, LargestRaster);
     }
+
+    // A plain copy is both sharper and many times faster than resampling.
+    private static StillCache.Pose Copy(SKImage image, float left, float top, SKColor tint) =>
+        new(image, SKRect.Create(left, top, image.Width, image.Height), SKMatrix.Identity, tint, default);
 }

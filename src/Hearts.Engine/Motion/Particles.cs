@@ -47,21 +47,38 @@ public sealed class Particles(params SKColor[] colours) : Node
         Invalidate();
     }
 
+    /// <summary>Around every particle in flight, however it is turned.</summary>
+    protected internal override SKRect Reach
+    {
+        get
+        {
+            var reach = SKRect.Empty;
+            foreach (var particle in particles)
+            {
+                if (Place(particle) is { } at)
+                {
+                    var around = Painter.Around(new Vector2(ParticleSize * 1.5f) + new Vector2(2 * SoftEdge), at);
+                    reach = reach.IsEmpty ? around : SKRect.Union(reach, around);
+                }
+            }
+
+            return reach;
+        }
+    }
+
     protected internal override void Draw(Painter painter)
     {
         foreach (var particle in particles)
         {
-            var age = time - particle.Birth;
-            if (age <= 0 || age >= Lifetime)
+            if (Place(particle) is not { } at)
             {
                 continue;
             }
 
-            // The air slows the throw, so that paper flutters down rather than falls.
-            var at = particle.Origin + (particle.Velocity * (1 - MathF.Exp(-2 * age)) / 2);
+            var age = time - particle.Birth;
             var colour = particle.Colour.Faded((Lifetime - age) / (Lifetime * FadingShare));
             painter.Canvas.Save();
-            painter.Canvas.Translate(at.X, at.Y + (Gravity * age * age / (2 + age)));
+            painter.Canvas.Translate(at.X, at.Y);
             painter.Canvas.RotateDegrees(particle.Spin * (age + 1));
             if (Sprite is null)
             {
@@ -75,6 +92,20 @@ public sealed class Particles(params SKColor[] colours) : Node
 
             painter.Canvas.Restore();
         }
+    }
+
+    /// <summary>Where a particle is now; null before it is thrown and after it has faded.</summary>
+    private Vector2? Place(Particle particle)
+    {
+        var age = time - particle.Birth;
+        if (age <= 0 || age >= Lifetime)
+        {
+            return null;
+        }
+
+        // The air slows the throw, so that paper flutters down rather than falls.
+        var at = particle.Origin + (particle.Velocity * (1 - MathF.Exp(-2 * age)) / 2);
+        return at with { Y = at.Y + (Gravity * age * age / (2 + age)) };
     }
 
     private Particle Throw(int index)

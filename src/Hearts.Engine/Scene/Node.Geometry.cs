@@ -3,6 +3,12 @@ namespace Hearts.Engine.Scene;
 // Where a node is, how large it is and how it is drawn.
 public partial class Node
 {
+    /// <summary>How far antialiasing and a thin outline may spill over a node's rectangle.</summary>
+    protected const float SoftEdge = 4;
+
+    /// <summary>A reach that covers any canvas.</summary>
+    protected static readonly SKRect Everywhere = new(-1e6f, -1e6f, 1e6f, 1e6f);
+
     private Vector2 size;
     private bool needsLayout = true;
 
@@ -55,7 +61,7 @@ public partial class Node
     public bool ClipsChildren { get; set; }
 
     /// <summary>On a layered node: it paints the whole canvas, so nothing behind it is drawn.</summary>
-    public bool IsOpaque { get; set; }
+    public bool IsOpaque { get; set => Change(ref field, value); }
 
     /// <summary>From the node's own coordinates to the canvas's, whose origin is the middle of the screen.</summary>
     public Matrix3x2 WorldTransform
@@ -99,6 +105,20 @@ public partial class Node
 
     /// <summary>The node's rectangle in its own coordinates.</summary>
     protected internal SKRect Bounds => Painter.Around(size);
+
+    /// <summary>
+    /// All that <see cref="Draw"/> and <see cref="DrawOver"/> may touch, in the node's own coordinates. By default the
+    /// node's rectangle with a margin for soft edges; a node that draws nothing of its own does not matter, and one
+    /// without a size that draws is taken to reach everywhere.
+    /// </summary>
+    protected internal virtual SKRect Reach =>
+        size == Vector2.Zero ? Everywhere : SKRect.Inflate(Bounds, SoftEdge, SoftEdge);
+
+    /// <summary>Counts the changes to how the node itself looks, by which a redrawing finds what to paint again.</summary>
+    internal int Looks { get; private set; }
+
+    /// <summary>Counts the times that the node was moved in the drawing order.</summary>
+    internal int Restacks { get; set; }
 
     protected bool HasFixedWidth { get; private set; }
 
@@ -148,6 +168,7 @@ public partial class Node
     /// <summary>Asks for the screen to be drawn again.</summary>
     protected void Invalidate()
     {
+        Looks++;
         if (IsActiveInScene)
         {
             Tree?.Invalidate();

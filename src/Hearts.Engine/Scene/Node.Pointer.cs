@@ -4,10 +4,10 @@ namespace Hearts.Engine.Scene;
 public partial class Node
 {
     /// <summary>The pointer stops at this node, and nothing behind it is reached.</summary>
-    public bool BlocksPointer { get; set; }
+    public bool BlocksPointer { get; set => ChangeReach(ref field, value); }
 
     /// <summary>The pointer passes through this node and all its children.</summary>
-    public bool IgnoresPointer { get; set; }
+    public bool IgnoresPointer { get; set => ChangeReach(ref field, value); }
 
     /// <summary>Whether a press on this node, or on one inside it, may turn into a drag of this node.</summary>
     protected internal virtual bool AcceptsDrag => false;
@@ -41,4 +41,13 @@ public partial class Node
     /// <param name="notches">Positive when the wheel turns away from the player.</param>
     /// <returns>False to offer the turn to the parent.</returns>
     protected internal virtual bool OnWheel(float notches) => false;
+
+    private void ChangeReach(ref bool field, bool value)
+    {
+        if (field != value)
+        {
+            field = value;
+            Tree?.NoteChange();
+        }
+    }
 }

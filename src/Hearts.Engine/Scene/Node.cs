@@ -44,6 +44,9 @@ public partial class Node
 
     public bool IsDestroyed { get; private set; }
 
+    /// <summary>Whether an opaque layer in front hides the node, so that nobody sees it move.</summary>
+    public bool IsCovered => Tree?.Covers(this) ?? false;
+
     /// <summary>Among siblings, a higher order is drawn in front; equal ones keep the order of adding.</summary>
     public int Order
     {
@@ -55,6 +58,7 @@ public partial class Node
                 field = value;
                 Parent?.children.Remove(this);
                 Parent?.Insert(this);
+                Restacks++;
             }
         }
     }
@@ -87,6 +91,7 @@ public partial class Node
         child.Parent?.Detach(child);
         child.Parent = this;
         Insert(child);
+        child.Restacks++;
         if (child.Tree is null)
         {
             Tree?.Attach(child);

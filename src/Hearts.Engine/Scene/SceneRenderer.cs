@@ -1,22 +1,123 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
 namespace Hearts.Engine.Scene;
 
-/// <summary>Draws a scene, into a window or a picture alike. It keeps the rasters, so keep it between frames.</summary>
+/// <summary>
+/// Draws a scene, into a window or a picture alike. It keeps the rasters, and what it drew last, so keep it between
+/// frames.
+/// </summary>
 public sealed class SceneRenderer(SceneTree scene, Action<Exception> report) : IDisposable
 {
     /// <summary>How far a shadow or a badge may reach beyond the node that it belongs to.</summary>
     private const float Overhang = 60;
 
+    /// <summary>Beyond so many rectangles, clipping to each costs more than painting a little too much.</summary>
+    private const int MostDamagedRects = 12;
+
+    /// <summary>Two rectangles are painted as one when that paints no more than a strip this wide around them.</summary>
+    private const int Nearness = 16;
+
+    private static readonly ConcurrentDictionary<Type, bool> PaintingTypes = [];
+
+    private readonly List<SKRectI> damage = [];
+    private readonly SKRegion damagedRegion = new();
+    private Dictionary<Node, Mark> marks = [];
+    private Dictionary<Node, Mark> marksBefore = [];
+    private Viewport? markedViewport;
+
+    /// <summary>While set, only the nodes that were marked are drawn, and only where they meet the damage.</summary>
+    private bool isDrawingChanges;
+
     private Painter? painter;
 
     public SKColor BarColour { get; init; } = SKColors.Black;
 
+    /// <summary>Draws the whole window. It leaves alone what <see cref="DrawChanges"/> remembers.</summary>
     public void Draw(SKCanvas canvas, Viewport viewport)
     {
         scene.Root.UpdateLayout();
         scene.NeedsRedraw = false;
+        isDrawingChanges = false;
+        Paint(Begin(canvas, viewport), viewport);
+    }
+
+    /// <summary>
+    /// Draws only what changed since the last call, onto pixels that still hold what that call drew; all of them on
+    /// the first call, after the window's size changed, or when the scene asks for it. Returns the rectangles of
+    /// window pixels that were drawn: none when nothing visible changed.
+    /// </summary>
+    public IReadOnlyList<SKRectI> DrawChanges(SKCanvas canvas, Viewport viewport)
+    {
+        scene.Root.UpdateLayout();
+        scene.NeedsRedraw = false;
+        var isWhole = scene.NeedsWholeRedraw || markedViewport != viewport;
+        scene.NeedsWholeRedraw = false;
+        markedViewport = viewport;
+        damage.Clear();
+        Survey(viewport);
+        if (isWhole)
+        {
+            damage.Clear();
+            damage.Add(SKRectI.Create(viewport.WindowWidth, viewport.WindowHeight));
+        }
+
+        if (damage.Count > 0)
+        {
+            isDrawingChanges = true;
+            var with = Begin(canvas, viewport);
+            damagedRegion.SetEmpty();
+            foreach (var rect in damage)
+            {
+                damagedRegion.Op(rect, SKRegionOperation.Union);
+            }
+
+            with.Prepare(DamagedPictures());
+
+            var depth = canvas.Save();
+            canvas.ClipRegion(damagedRegion);
+            Paint(with, viewport);
+            canvas.RestoreToCount(depth);
+        }
+
+        return damage;
+    }
+
+    public void Dispose()
+    {
+        painter?.Dispose();
+        damagedRegion.Dispose();
+    }
+
+    private static bool HidesAll(Node layer) => SceneTree.HidesAll(layer);
+
+    private static float OpacityOf(Node? node) => SceneTree.OpacityOf(node);
+
+    /// <summary>Whether the node's type draws anything of its own; a plain container does not.</summary>
+    private static bool Paints(Node node) => PaintingTypes.GetOrAdd(node.GetType(), static type =>
+        IsOverridden(type, nameof(Node.Draw)) || IsOverridden(type, nameof(Node.DrawOver)));
+
+    private static bool IsOverridden(Type type, string method) =>
+        type.GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, [typeof(Painter)])
+            ?.DeclaringType != typeof(Node);
+
+    private static SKMatrix CanvasMatrix(Viewport viewport) =>
+        SKMatrix.CreateScale(viewport.Scale, viewport.Scale)
+            .PostConcat(SKMatrix.CreateTranslation(viewport.Centre.X, viewport.Centre.Y));
+
+    private static SKRect Intersection(SKRect one, SKRect other) =>
+        SKRect.Intersect(one, other) is { IsEmpty: false } both ? both : SKRect.Empty;
+
+    private Painter Begin(SKCanvas canvas, Viewport viewport)
+    {
         painter ??= new Painter(canvas);
         painter.Begin(canvas, viewport.Scale);
+        return painter;
+    }
 
+    private void Paint(Painter painter, Viewport viewport)
+    {
+        var canvas = painter.Canvas;
         canvas.Clear(BarColour);
         var depth = canvas.Save();
         canvas.ClipRect(viewport.Area);
@@ -30,14 +131,7 @@ public sealed class SceneRenderer(SceneTree scene, Action<Exception> report) : I
         canvas.RestoreToCount(depth);
     }
 
-    public void Dispose() => painter?.Dispose();
-
-    private static bool HidesAll(Node layer) =>
-        layer is { IsOpaque: true, IsActiveInScene: true } && OpacityOf(layer) >= 1;
-
-    private static float OpacityOf(Node? node) => node is null ? 1 : node.Opacity * OpacityOf(node.Parent);
-
-    private static void DrawNode(Painter painter, Node node, float alpha, bool isClipped)
+    private void DrawNode(Painter painter, Node node, float alpha, bool isClipped)
     {
         alpha *= node.Opacity;
         if (!node.IsActiveInScene || alpha <= 0 || node.Scale.X == 0 || node.Scale.Y == 0)
@@ -45,15 +139,26 @@ public sealed class SceneRenderer(SceneTree scene, Action<Exception> report) : I
             return;
         }
 
+        var mark = default(Mark);
+        if (isDrawingChanges && (!marks.TryGetValue(node, out mark) || !IsDamaged(mark.Covers)))
+        {
+            return;
+        }
+
         var canvas = painter.Canvas;
         var depth = canvas.Save();
         canvas.Concat(node.LocalTransform.ToSkia());
-        var isScrolledAway = isClipped && node.Size != Vector2.Zero
+        var isScrolledAway = !isDrawingChanges && isClipped && node.Size != Vector2.Zero
             && canvas.QuickReject(SKRect.Inflate(node.Bounds, Overhang, Overhang));
         if (!isScrolledAway)
         {
+            var drawsItself = !isDrawingChanges || IsDamaged(mark.Area);
             painter.Alpha = alpha;
-            node.Draw(painter);
+            if (drawsItself)
+            {
+                node.Draw(painter);
+            }
+
             if (node.ClipsChildren)
             {
                 canvas.ClipRect(node.Bounds);
@@ -68,7 +173,10 @@ public sealed class SceneRenderer(SceneTree scene, Action<Exception> report) : I
             }
 
             painter.Alpha = alpha;
-            node.DrawOver(painter);
+            if (drawsItself)
+            {
+                node.DrawOver(painter);
+            }
         }
 
         canvas.RestoreToCount(depth);
@@ -104,5 +212,167 @@ public sealed class SceneRenderer(SceneTree scene, Action<Exception> report) : I
         }
 
         with.Canvas.RestoreToCount(depth);
+    }
+
+    /// <summary>
+    /// Notes where every node that is to be drawn lies on the window and how it looks, and collects as damage the
+    /// places where that differs from the last survey.
+    /// </summary>
+    private void Survey(Viewport viewport)
+    {
+        (marks, marksBefore) = (marksBefore, marks);
+        marks.Clear();
+        var window = SKRect.Create(viewport.WindowWidth, viewport.WindowHeight);
+        var area = SKRect.Create(viewport.Area.Left, viewport.Area.Top, viewport.Area.Width, viewport.Area.Height);
+        var canvasMatrix = CanvasMatrix(viewport);
+        for (var i = FirstVisibleLayer(); i < scene.Layers.Count; i++)
+        {
+            var layer = scene.Layers[i];
+            if (layer.IsActiveInScene)
+            {
+                var parent = (layer.Parent?.WorldTransform ?? Matrix3x2.Identity).ToSkia();
+                SurveyNode(layer, canvasMatrix.PreConcat(parent), OpacityOf(layer.Parent), area, false, 0);
+            }
+        }
+
+        foreach (var (node, mark) in marks)
+        {
+            if (!marksBefore.Remove(node, out var before))
+            {
+                AddDamage(mark.Area, window);
+            }
+            else if (!before.LooksAsIn(mark))
+            {
+                AddDamage(before.Area, window);
+                AddDamage(mark.Area, window);
+            }
+        }
+
+        foreach (var gone in marksBefore.Values)
+        {
+            AddDamage(gone.Area, window);
+        }
+
+        marksBefore.Clear();
+    }
+
+    /// <returns>The window pixels that the node and its subtree may touch.</returns>
+    private SKRectI SurveyNode(Node node, SKMatrix matrix, float alpha, SKRect clip, bool isClipped, int restacks)
+    {
+        alpha *= node.Opacity;
+        if (!node.IsActiveInScene || alpha <= 0 || node.Scale.X == 0 || node.Scale.Y == 0)
+        {
+            return SKRectI.Empty;
+        }
+
+        matrix = matrix.PreConcat(node.LocalTransform.ToSkia());
+        if (isClipped && node.Size != Vector2.Zero
+            && !clip.IntersectsWith(matrix.MapRect(SKRect.Inflate(node.Bounds, Overhang, Overhang))))
+        {
+            return SKRectI.Empty;
+        }
+
+        restacks += node.Restacks;
+        var area = SKRectI.Empty;
+        if (Paints(node) && node.Reach is { IsEmpty: false } reach)
+        {
+            area = SKRectI.Ceiling(Intersection(matrix.MapRect(reach), clip), outwards: true);
+        }
+
+        var inner = node.ClipsChildren ? Intersection(matrix.MapRect(node.Bounds), clip) : clip;
+        var covers = area;
+        for (var i = 0; i < node.Children.Count; i++)
+        {
+            if (node.Children[i].Layer is null)
+            {
+                var child = SurveyNode(
+                    node.Children[i], matrix, alpha, inner, isClipped || node.ClipsChildren, restacks);
+                covers = covers.IsEmpty ? child : child.IsEmpty ? covers : SKRectI.Union(covers, child);
+            }
+        }
+
+        marks[node] = new Mark(matrix, alpha, clip, node.Looks, restacks, area, covers);
+        return covers;
+    }
+
+    private IEnumerable<(Sprite, SKRect, SKColor, SKMatrix)> DamagedPictures()
+    {
+        foreach (var (node, mark) in marks)
+        {
+            if (node is Widgets.Picture { Sprite: { } sprite } picture && IsDamaged(mark.Area))
+            {
+                yield return (sprite, Painter.Around(sprite.FitInto(picture.Size)), picture.Tint, mark.Matrix);
+            }
+        }
+    }
+
+    private void AddDamage(SKRectI rect, SKRect window)
+    {
+        rect.Intersect(SKRectI.Ceiling(window, outwards: true));
+        if (rect.IsEmpty)
+        {
+            return;
+        }
+
+        for (var i = 0; i < damage.Count; i++)
+        {
+            if (Waste(damage[i], rect) <= (long)Nearness * (rect.Width + rect.Height + damage[i].Width + damage[i].Height))
+            {
+                rect = SKRectI.Union(rect, damage[i]);
+                damage.RemoveAt(i);
+                i = -1;
+            }
+        }
+
+        damage.Add(rect);
+        if (damage.Count > MostDamagedRects)
+        {
+            MergeNearest();
+        }
+    }
+
+    /// <summary>Joins the two rectangles whose union paints the fewest pixels that neither needs.</summary>
+    private void MergeNearest()
+    {
+        var (first, second, least) = (0, 1, long.MaxValue);
+        for (var i = 0; i < damage.Count; i++)
+        {
+            for (var j = i + 1; j < damage.Count; j++)
+            {
+                var waste = Waste(damage[i], damage[j]);
+                if (waste < least)
+                {
+                    (first, second, least) = (i, j, waste);
+                }
+            }
+        }
+
+        var merged = SKRectI.Union(damage[first], damage[second]);
+        damage.RemoveAt(second);
+        damage.RemoveAt(first);
+        damage.Add(merged);
+    }
+
+    /// <summary>How many pixels that neither needs one rectangle around both would paint.</summary>
+    private static long Waste(SKRectI one, SKRectI other)
+    {
+        var overlap = SKRectI.Intersect(one, other);
+        return Area(SKRectI.Union(one, other)) - Area(one) - Area(other) + (overlap.IsEmpty ? 0 : Area(overlap));
+
+        static long Area(SKRectI rect) => (long)rect.Width * rect.Height;
+    }
+
+    private bool IsDamaged(SKRectI area)
+    {
+        return !area.IsEmpty && damagedRegion.Intersects(area);
+    }
+
+    /// <summary>What a node looked like where it was drawn, in window pixels.</summary>
+    private readonly record struct Mark(
+        SKMatrix Matrix, float Alpha, SKRect Clip, int Looks, int Restacks, SKRectI Area, SKRectI Covers)
+    {
+        /// <summary>Whether the node itself would be drawn alike; what its children do is theirs to say.</summary>
+        public bool LooksAsIn(Mark other) => (Matrix, Alpha, Clip, Looks, Restacks, Area) ==
+            (other.Matrix, other.Alpha, other.Clip, other.Looks, other.Restacks, other.Area);
     }
 }

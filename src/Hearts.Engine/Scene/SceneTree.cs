@@ -31,7 +31,51 @@ public sealed class SceneTree
     /// <summary>The nodes that are drawn on their own, back to front, beginning with the root.</summary>
     internal IReadOnlyList<Node> Layers => layers;
 
-    public void Invalidate() => NeedsRedraw = true;
+    /// <summary>Counts the changes to the scene, seen or not, that may have moved what the pointer reaches.</summary>
+    public long Changes { get; private set; }
+
+    /// <summary>Whether the next drawing must paint the whole window, as after it was uncovered.</summary>
+    public bool NeedsWholeRedraw { get; internal set; } = true;
+
+    public void Invalidate()
+    {
+        NeedsRedraw = true;
+        Changes++;
+    }
+
+    /// <summary>Asks for every pixel to be painted again, though nothing in the scene changed.</summary>
+    public void InvalidateAll()
+    {
+        Invalidate();
+        NeedsWholeRedraw = true;
+    }
+
+    internal void NoteChange() => Changes++;
+
+    /// <summary>Whether a layer in front paints the whole canvas over the node.</summary>
+    public bool Covers(Node node)
+    {
+        var layer = node;
+        while (layer.Layer is null && layer.Parent is not null)
+        {
+            layer = layer.Parent;
+        }
+
+        for (var i = layers.Count - 1; i >= 0 && layers[i] != layer; i--)
+        {
+            if (HidesAll(layers[i]))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    internal static bool HidesAll(Node layer) =>
+        layer is { IsOpaque: true, IsActiveInScene: true } && OpacityOf(layer) >= 1;
+
+    internal static float OpacityOf(Node? node) => node is null ? 1 : node.Opacity * OpacityOf(node.Parent);
 
     /// <summary>The frontmost node that stops the pointer at a point of the canvas.</summary>
     public Node? NodeAt(Vector2 point)
@@ -102,6 +146,7 @@ public sealed class SceneTree
 
     internal void Restack(Node node)
     {
+        node.Restacks++;
         if (layers.Remove(node))
         {
             Invalidate();

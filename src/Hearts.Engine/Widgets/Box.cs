@@ -13,6 +13,18 @@ public class Box(params IEnumerable<Node> children) : Node(children)
 
     protected Vector2 InnerSize => Size - (2 * Padding);
 
+    /// <summary>The box with its drop shadow, which falls downwards and is blurred over three times its width.</summary>
+    protected internal override SKRect Reach
+    {
+        get
+        {
+            var shadow = Surface?.Shadow ?? 0;
+            var reach = SKRect.Inflate(base.Reach, 3 * shadow, 3 * shadow);
+            reach.Bottom += shadow * 0.7f;
+            return reach;
+        }
+    }
+
     protected internal override void Draw(Painter painter)
     {
         if (Surface is not null)

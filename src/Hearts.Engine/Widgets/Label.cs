@@ -63,6 +63,10 @@ public class Label : Node
     /// <summary>Repeats another label's text, which is shaped already.</summary>
     public void CopyText(Label source) => (Text, IsRightToLeft) = (source.Text, source.IsRightToLeft);
 
+    /// <summary>Glyphs may rise above their line or hang below it, and the shadow lies a little lower still.</summary>
+    protected internal override SKRect Reach =>
+        layout is null ? SKRect.Empty : SKRect.Inflate(Bounds, Style.Size * 0.5f, Style.Size * 0.6f);
+
     protected internal override void Draw(Painter painter)
     {
         if (layout is null)

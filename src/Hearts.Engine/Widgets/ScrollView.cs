@@ -52,6 +52,9 @@ public class ScrollView : Node
         return Overflow > 0;
     }
 
+    protected internal override SKRect Reach =>
+        SKRect.Inflate(Bounds, ThumbGap + ThumbWidth + SoftEdge, ThumbGap + ThumbWidth + SoftEdge);
+
     /// <summary>The thumb runs just outside the window, where it covers none of the content.</summary>
     protected internal override void Draw(Painter painter)
     {

@@ -9,6 +9,7 @@ public sealed partial class TestDevice
     private const int DragSteps = 6;
 
     private SceneRenderer? renderer;
+    private SceneRenderer? changesRenderer;
 
     /// <summary>The names of the panels that are open or opening.</summary>
     public IEnumerable<string> OpenPanels =>
@@ -113,6 +114,19 @@ public sealed partial class TestDevice
         device.MakeCurrent();
         renderer.Draw(canvas, viewport);
         log.ThrowIfFailed();
+    }
+
+    /// <summary>
+    /// Draws what changed since the last call, as the window does, onto a canvas that holds what that call drew.
+    /// Returns the rectangles drawn.
+    /// </summary>
+    public IReadOnlyList<SKRectI> DrawChanges(SKCanvas canvas, Viewport viewport)
+    {
+        changesRenderer ??= new SceneRenderer(device.Scene, device.Report);
+        device.MakeCurrent();
+        var drawn = changesRenderer.DrawChanges(canvas, viewport);
+        log.ThrowIfFailed();
+        return drawn;
     }
 
     /// <summary>Saves the screen as a PNG, by default 540 by 960.</summary>

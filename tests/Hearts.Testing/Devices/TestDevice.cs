@@ -211,6 +211,7 @@ public sealed partial class TestDevice : IDisposable
     {
         Link.Dispose();
         renderer?.Dispose();
-        renderer = null;
+        changesRenderer?.Dispose();
+        (renderer, changesRenderer) = (null, null);
     }
 }

@@ -6,8 +6,11 @@ namespace Hearts.Lab.SelfPlay;
 /// <summary>Measures whole offline games. The figures mean something only in a Release build.</summary>
 internal sealed class BenchVerb : IVerb
 {
-    private const int Width = 540;
-    private const int Height = 960;
+    private static readonly Viewport Small = new(540, 960);
+
+    /// <summary>The largest window that a 3840 by 2160 display gives.</summary>
+    private static readonly Viewport Large = new(1188, 2112);
+
     private const int WarmUpGames = 3;
     private const float SettlingSeconds = 10;
     private const int IdleFrames = 3600;
@@ -28,13 +31,17 @@ internal sealed class BenchVerb : IVerb
         Output.Progress("Logic");
         var (logic, timesRealTime) = TimeLogic(device, sitting);
         Output.Progress("Drawing");
-        var drawing = TimeDrawing(device, sitting);
+        var drawing = TimeDrawing(device, sitting, Small);
         Output.Progress($"{drawing.Count} frames drawn, the slowest in {drawing.Max():F0} ms");
+        Output.Progress("Drawing large");
+        var large = TimeDrawing(device, sitting, Large);
+        Output.Progress($"{large.Count} frames drawn, the slowest in {large.Max():F0} ms");
         Output.Result(new
         {
             logicMeanMs = Math.Round(logic.Average(), 4),
             logicP99Ms = Math.Round(P99(logic), 4),
             drawP99Ms = Math.Round(P99(drawing), 2),
+            drawP99MsLarge = Math.Round(P99(large), 2),
             idleBytesPerFrame = Math.Round(IdleBytesPerFrame(), 2),
             timesRealTime = Math.Round(timesRealTime),
         });
@@ -49,14 +56,14 @@ internal sealed class BenchVerb : IVerb
         return (frames, frames.Count * device.World.FrameTime / whole.Elapsed.TotalSeconds);
     }
 
-    // As in the window, a frame is drawn only when something has changed.
-    private static List<double> TimeDrawing(TestDevice device, Sitting sitting)
+    // As in the window, a frame is drawn only when something has changed, and only where it has.
+    private static List<double> TimeDrawing(TestDevice device, Sitting sitting, Viewport viewport)
     {
         List<double> frames = [];
-        using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
+        using var surface = SKSurface.Create(new SKImageInfo(viewport.WindowWidth, viewport.WindowHeight));
 
         // A player sees the menu before the table, and it is the menu's first frame that loads the picture code.
-        device.Draw(surface.Canvas, new Viewport(Width, Height));
+        device.DrawChanges(surface.Canvas, viewport);
         Watch(device.World, () => { }, Draw, sitting);
         return frames;
 
@@ -65,7 +72,7 @@ internal sealed class BenchVerb : IVerb
             if (device.Device.Scene.NeedsRedraw)
             {
                 var start = Stopwatch.GetTimestamp();
-                device.Draw(surface.Canvas, new Viewport(Width, Height));
+                device.DrawChanges(surface.Canvas, viewport);
                 frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             }
         }

@@ -48,7 +48,7 @@ internal sealed class MemoryVerb : IVerb
             device.Device.Audio.Mix(sound);
             if (device.Device.Scene.NeedsRedraw)
             {
-                device.Draw(surface.Canvas, new Viewport(Width, Height));
+                device.DrawChanges(surface.Canvas, new Viewport(Width, Height));
             }
         }
     }

@@ -84,6 +84,8 @@ public sealed class CountdownRing(float radius) : Node
 
     public float FillAmount { get; set => Change(ref field, Math.Clamp(value, 0, 1)); } = 1;
 
+    protected override SKRect Reach => Painter.Around(new Vector2((2 * radius) + Thickness + 4 + (2 * SoftEdge)));
+
     protected override void Draw(Painter painter)
     {
         var colour = FillAmount < UrgentShare ? Palette.Rose : Palette.Mint;

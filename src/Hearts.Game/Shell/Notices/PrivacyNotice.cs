@@ -14,6 +14,10 @@ public sealed class PrivacyNotice : Notice
     {
         // The first-run choice waits behind it, out of sight.
         (HasCloseButton, BlackImageTransparency, PanelOpenAnimation) = (false, 1, OpeningEnum.Fade);
+
+        // While it is open its wall hides the whole canvas, which then need not be drawn; the wall fades as it closes.
+        Opening += () => IsOpaque = true;
+        Closing += () => IsOpaque = false;
         BlackImage!.Add(new Picture(Tilework.LapisWall));
         Content.Add(
             Ui.Button("Privacy.Page", "متن کامل سیاست حریم خصوصی", Theme.Blue, readMore).Sized(620, Theme.Target));

@@ -1,9 +1,14 @@
 namespace Hearts.Game.Shell;
 
-/// <summary>A hand that plays a card, by a tap or by a drag, over and over while it is shown.</summary>
+/// <summary>
+/// A hand that plays a card, by a tap or by a drag, a few times over each time it is shown, and then leaves it on the
+/// table, so that a screen that waits for an answer comes to rest.
+/// </summary>
 internal sealed class PlayDemonstration : Box
 {
     private const float CardWidth = 150;
+    private const int Plays = 3;
+    private const float LookAgainSeconds = 0.2f;
 
     private static readonly Vector2 InHand = new(0, 140);
     private static readonly Vector2 OnTable = new(0, -125);
@@ -37,8 +42,14 @@ internal sealed class PlayDemonstration : Box
 
     private IEnumerator<Wait> PlayCr()
     {
-        while (true)
+        for (var play = 0; play < Plays; play++)
         {
+            // Behind the privacy notice it would play to nobody.
+            while (IsCovered)
+            {
+                yield return Wait.Seconds(LookAgainSeconds);
+            }
+
             (card.Position, hand.Position, hand.Scale) = (InHand, Away, Vector2.One);
             hand.MoveTo(InHand + Finger, 0.6f);
             yield return Wait.Seconds(0.7f);
