@@ -75,11 +75,11 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>Pointer positions come in window units, which on a dense display span several pixels.</summary>
     public Vector2 ToPixels(float x, float y) => new Vector2(x, y) * SDL_GetWindowPixelDensity(Handle);
 
-    /// <returns>The canvas, and whether it still holds the last frame that was presented.</returns>
-    public (SKCanvas Canvas, bool KeepsPixels) BeginFrame()
+    /// <returns>The surface, and whether it still holds the last frame that was presented.</returns>
+    public (SKSurface Surface, bool KeepsPixels) BeginFrame()
     {
         var surface = target.BeginFrame(out var keepsPixels);
-        return (surface.Canvas, keepsPixels);
+        return (surface, keepsPixels);
     }
 
     /// <summary>Shows the rectangles of window pixels that were drawn.</summary>

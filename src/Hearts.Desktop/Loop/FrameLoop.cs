@@ -43,14 +43,14 @@ internal sealed class FrameLoop(GameWindow window, Device device, TimeProvider c
         device.Tick((float)step.TotalSeconds);
         if (device.Scene.NeedsRedraw && !device.IsInBackground)
         {
-            var (canvas, keepsPixels) = window.BeginFrame();
+            var (surface, keepsPixels) = window.BeginFrame();
             if (!keepsPixels)
             {
                 device.Scene.InvalidateAll();
             }
 
             // A change that nobody can see, such as one behind an opaque panel, is neither shown nor hurried.
-            var drawn = renderer.DrawChanges(canvas, window.Viewport);
+            var drawn = renderer.DrawChanges(surface, window.Viewport);
             if (drawn.Count > 0)
             {
                 window.Present(drawn);

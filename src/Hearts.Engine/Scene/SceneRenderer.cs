@@ -18,7 +18,18 @@ public sealed class SceneRenderer(SceneTree scene, Action<Exception> report) : I
     /// <summary>Two rectangles are painted as one when that paints no more than a strip this wide around them.</summary>
     private const int Nearness = 16;
 
+    private const int MostBands = 8;
+
+    /// <summary>How many rows a band cut may move to run through fewer shapes.</summary>
+    private const int CutLeeway = 24;
+
     private static readonly ConcurrentDictionary<Type, bool> PaintingTypes = [];
+
+    /// <summary>How many damaged pixels each row of the window holds, to cut bands of like cost.</summary>
+    private int[] rowPixels = [];
+
+    /// <summary>How many small shapes a band cut above each row would run through.</summary>
+    private int[] rowCrossings = [];
 
     private readonly List<SKRectI> damage = [];
     private readonly SKRegion damagedRegion = new();
@@ -32,6 +43,12 @@ public sealed class SceneRenderer(SceneTree scene, Action<Exception> report) : I
     private Painter? painter;
 
     public SKColor BarColour { get; init; } = SKColors.Black;
+
+    /// <summary>
+    /// How many damaged pixels each band holds at the least, when a surface in memory is drawn on several cores;
+    /// below that, handing bands to other cores costs more than it saves.
+    /// </summary>
+    public int LeastBandPixels { get; set; } = 48_000;
 
     /// <summary>Draws the whole window. It leaves alone what <see cref="DrawChanges"/> remembers.</summary>
     public void Draw(SKCanvas canvas, Viewport viewport)
@@ -47,7 +64,20 @@ public sealed class SceneRenderer(SceneTree scene, Action<Exception> report) : I
     /// the first call, after the window's size changed, or when the scene asks for it. Returns the rectangles of
     /// window pixels that were drawn: none when nothing visible changed.
     /// </summary>
-    public IReadOnlyList<SKRectI> DrawChanges(SKCanvas canvas, Viewport viewport)
+    public IReadOnlyList<SKRectI> DrawChanges(SKCanvas canvas, Viewport viewport) =>
+        DrawChanges(canvas, viewport, pixels: null);
+
+    /// <summary>
+    /// Like <see cref="DrawChanges(SKCanvas, Viewport)"/> on the surface's canvas, which is to hold no transform or
+    /// clip. On a surface in memory a large damage is painted in bands, side by side on the processor's cores.
+    /// </summary>
+    public IReadOnlyList<SKRectI> DrawChanges(SKSurface surface, Viewport viewport)
+    {
+        using var pixels = surface.PeekPixels();
+        return DrawChanges(surface.Canvas, viewport, pixels);
+    }
+
+    private IReadOnlyList<SKRectI> DrawChanges(SKCanvas canvas, Viewport viewport, SKPixmap? pixels)
     {
         scene.Root.UpdateLayout();
         scene.NeedsRedraw = false;
@@ -65,22 +95,155 @@ public sealed class SceneRenderer(SceneTree scene, Action<Exception> report) : I
         if (damage.Count > 0)
         {
             isDrawingChanges = true;
-            var with = Begin(canvas, viewport);
             damagedRegion.SetEmpty();
             foreach (var rect in damage)
             {
                 damagedRegion.Op(rect, SKRegionOperation.Union);
             }
 
-            with.Prepare(DamagedPictures());
-
-            var depth = canvas.Save();
-            canvas.ClipRegion(damagedRegion);
-            Paint(with, viewport);
-            canvas.RestoreToCount(depth);
+            var bands = pixels is null ? [] : Bands(viewport.WindowHeight);
+            if (bands.Count > 1)
+            {
+                PaintInBands(pixels!, viewport, bands);
+            }
+            else
+            {
+                var with = Begin(canvas, viewport);
+                with.Prepare(DamagedPictures());
+                var depth = canvas.Save();
+                canvas.ClipRegion(damagedRegion);
+                Paint(with, viewport);
+                canvas.RestoreToCount(depth);
+            }
         }
 
         return damage;
+    }
+
+    /// <summary>
+    /// Records the frame once, as the scene's nodes are for one thread alone, then plays the record back on
+    /// several cores, each into its own rows of the same pixels.
+    /// </summary>
+    private void PaintInBands(SKPixmap pixels, Viewport viewport, List<SKRectI> bands)
+    {
+        SKPicture picture;
+        using (var recorder = new SKPictureRecorder())
+        {
+            var recording = recorder.BeginRecording(SKRect.Create(pixels.Width, pixels.Height), true);
+            var with = Begin(recording, viewport);
+            with.Prepare(DamagedPictures());
+            recording.ClipRegion(damagedRegion);
+            Paint(with, viewport);
+            picture = recorder.EndRecording();
+        }
+
+        using (picture)
+        {
+            var (info, address, rowBytes) = (pixels.Info, pixels.GetPixels(), pixels.RowBytes);
+            Parallel.For(0, bands.Count, i =>
+            {
+                using var band = SKSurface.Create(info, address, rowBytes);
+                band.Canvas.ClipRect(bands[i]);
+                band.Canvas.DrawPicture(picture);
+            });
+        }
+    }
+
+    /// <summary>Rows of the window, each holding about as many damaged pixels; one alone when that is few.</summary>
+    private List<SKRectI> Bands(int height)
+    {
+        if (rowPixels.Length < height)
+        {
+            rowPixels = new int[height];
+        }
+
+        Array.Clear(rowPixels);
+        var (total, left, right) = (0L, int.MaxValue, int.MinValue);
+        foreach (var rect in damage)
+        {
+            for (var y = Math.Max(0, rect.Top); y < Math.Min(height, rect.Bottom); y++)
+            {
+                rowPixels[y] += rect.Width;
+            }
+
+            total += (long)rect.Width * rect.Height;
+            (left, right) = (Math.Min(left, rect.Left), Math.Max(right, rect.Right));
+        }
+
+        var count = (int)Math.Min(Math.Min(MostBands, Environment.ProcessorCount), total / LeastBandPixels);
+        List<SKRectI> bands = [];
+        if (count < 2)
+        {
+            return bands;
+        }
+
+        CountCrossings(height);
+        var (top, sum) = (0, 0L);
+        for (var y = 0; y < height; y++)
+        {
+            sum += rowPixels[y];
+            if (y == height - 1)
+            {
+                bands.Add(new SKRectI(left, top, right, height));
+            }
+            else if (sum * count >= total * (bands.Count + 1))
+            {
+                var cut = LeastCrossedNear(y + 1, top + 1, height);
+                bands.Add(new SKRectI(left, top, right, cut));
+                for (top = cut; y < cut - 1; y++)
+                {
+                    sum += rowPixels[y + 1];
+                }
+            }
+        }
+
+        return bands;
+    }
+
+    /// <summary>
+    /// Notes, for each row, how many small shapes a cut just above it would run through. A smoothed curve that a cut
+    /// runs through comes out a shade apart along the cut, so the cuts go where they meet the fewest.
+    /// </summary>
+    private void CountCrossings(int height)
+    {
+        if (rowCrossings.Length < height + 1)
+        {
+            rowCrossings = new int[height + 1];
+        }
+
+        Array.Clear(rowCrossings);
+        foreach (var mark in marks.Values)
+        {
+            var area = mark.Area;
+            if (!area.IsEmpty && area.Height * 4 < height && area.Top + 1 < area.Bottom && area.Bottom <= height
+                && area.Top >= 0)
+            {
+                rowCrossings[area.Top + 1]++;
+                rowCrossings[area.Bottom]--;
+            }
+        }
+
+        for (var y = 1; y <= height; y++)
+        {
+            rowCrossings[y] += rowCrossings[y - 1];
+        }
+    }
+
+    private int LeastCrossedNear(int row, int least, int height)
+    {
+        var best = row;
+        for (var offset = 1; offset <= CutLeeway; offset++)
+        {
+            foreach (var y in (ReadOnlySpan<int>)[row - offset, row + offset])
+            {
+                if (y >= least && y < height && rowCrossings[y] < rowCrossings[best])
+                {
+                    best = y;
+                }
+            }
+        }
+
+        return best;
     }
 
     public void Dispose()

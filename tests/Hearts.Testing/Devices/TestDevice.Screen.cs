@@ -129,6 +129,24 @@ public sealed partial class TestDevice
         return drawn;
     }
 
+    /// <summary>
+    /// Draws what changed as the window does in software, in bands on several cores when there is much: at least
+    /// <paramref name="leastBandPixels"/> damaged pixels to a band, if given.
+    /// </summary>
+    public IReadOnlyList<SKRectI> DrawChanges(SKSurface surface, Viewport viewport, int? leastBandPixels = null)
+    {
+        changesRenderer ??= new SceneRenderer(device.Scene, device.Report);
+        if (leastBandPixels is { } least)
+        {
+            changesRenderer.LeastBandPixels = least;
+        }
+
+        device.MakeCurrent();
+        var drawn = changesRenderer.DrawChanges(surface, viewport);
+        log.ThrowIfFailed();
+        return drawn;
+    }
+
     /// <summary>Saves the screen as a PNG, by default 540 by 960.</summary>
     public void Screenshot(string path, int width = 540, int height = 960)
     {

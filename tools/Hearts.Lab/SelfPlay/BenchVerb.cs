@@ -63,7 +63,7 @@ internal sealed class BenchVerb : IVerb
         using var surface = SKSurface.Create(new SKImageInfo(viewport.WindowWidth, viewport.WindowHeight));
 
         // A player sees the menu before the table, and it is the menu's first frame that loads the picture code.
-        device.DrawChanges(surface.Canvas, viewport);
+        device.DrawChanges(surface, viewport);
         Watch(device.World, () => { }, Draw, sitting);
         return frames;
 
@@ -72,7 +72,7 @@ internal sealed class BenchVerb : IVerb
             if (device.Device.Scene.NeedsRedraw)
             {
                 var start = Stopwatch.GetTimestamp();
-                device.DrawChanges(surface.Canvas, viewport);
+                device.DrawChanges(surface, viewport);
                 frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             }
         }

@@ -50,6 +50,14 @@ public sealed class DamageDrawingTests
         /// <summary>An edge that is smoothed a little otherwise, a shade apart, is no difference.</summary>
         private const int Shade = 40;
 
+        /// <summary>
+        /// Bands of few pixels, so that most frames are cut into several. Where a cut runs through a smoothed curve,
+        /// the curve's edge pixels on the cut come out a shade apart, some ten in a frame at the most.
+        /// </summary>
+        private const int LeastBandPixels = 1500;
+
+        private const int MostDiffering = 16;
+
         private static readonly Viewport Window = new(Width, Height);
 
         private readonly TestWorld world;
@@ -72,7 +80,7 @@ public sealed class DamageDrawingTests
         public void AssertAlike(int leastFrames)
         {
             Assert.InRange(frames, leastFrames, int.MaxValue);
-            Assert.True(worst.Pixels <= 1, $"{worst.Pixels} pixels differ in frame {worst.Frame} of {worst.Device}");
+            Assert.True(worst.Pixels <= MostDiffering, $"{worst.Pixels} pixels differ in frame {worst.Frame} of {worst.Device}");
         }
 
         public void Dispose()
@@ -94,9 +102,9 @@ public sealed class DamageDrawingTests
                 }
 
                 frames++;
-                using (var canvas = new SKCanvas(window))
+                using (var surface = SKSurface.Create(window.Info, window.GetPixels(), window.RowBytes))
                 {
-                    device.DrawChanges(canvas, Window);
+                    device.DrawChanges(surface, Window, LeastBandPixels);
                 }
 
                 using (var canvas = new SKCanvas(whole))
