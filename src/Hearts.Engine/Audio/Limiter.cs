@@ -25,6 +25,9 @@ internal sealed class Limiter
     // The released gain, whose average over the attack is what the held-back sample gets.
     private readonly float[] released = new float[Attack];
     private int neededHead;
+
+    // How many of the needed gains are below 1. While none is, the lowest is 1 without a look at them.
+    private int loud;
     private int head;
     private float envelope = 1;
     private double releasedSum = Attack;
@@ -41,12 +44,14 @@ internal sealed class Limiter
         {
             var input = sample;
             var size = MathF.Abs(input);
-            needed[neededHead] = size > Ceiling ? Ceiling / size : 1;
+            var gain = size > Ceiling ? Ceiling / size : 1;
+            loud += (gain < 1 ? 1 : 0) - (needed[neededHead] < 1 ? 1 : 0);
+            needed[neededHead] = gain;
             neededHead = neededHead == Attack ? 0 : neededHead + 1;
 
             // Every gain averaged for the held-back sample is at most what that sample needs, because each is the
             // lowest over a stretch that contains it; so the output stays under the ceiling.
-            var lowest = Lowest(needed);
+            var lowest = loud == 0 ? 1 : Lowest(needed);
             envelope = lowest < envelope ? lowest : envelope + (Release * (lowest - envelope));
             releasedSum += envelope - released[head];
             released[head] = envelope;

@@ -51,6 +51,29 @@ internal sealed class SoundsVerb : IVerb
         RecordBusyMoment(folder, audio, music);
         RecordCutOffs(folder);
         PileSines();
+        MixMusicAlone(music);
+    }
+
+    /// <summary>What a menu at rest costs the output device's thread: the music alone, fed in the speakers' blocks.</summary>
+    private static void MixMusicAlone(AudioClip music)
+    {
+        const int Seconds = 10;
+        var mixer = new AudioMixer();
+        var source = mixer.CreateSource();
+        (source.Clip, source.Loop, source.Volume) = (music, true, MusicVolume);
+        source.Play();
+        var block = new float[1024];
+        var clock = Stopwatch.StartNew();
+        for (var mixed = 0; mixed < Seconds * AudioClip.SampleRate; mixed += block.Length)
+        {
+            mixer.Mix(block);
+        }
+
+        Output.Result(new
+        {
+            musicAlone = "Music",
+            mixingMillisecondsPerSecond = Math.Round(clock.Elapsed.TotalMilliseconds / Seconds, 2),
+        });
     }
 
     private static void WriteClips(string folder, AudioService audio, AudioClip music)
