@@ -16,8 +16,8 @@ public static class AccountEndpoint
         builder.Services
             .AddSingleton(services => AccountDatabase.Open(
                 ServerSettings.DataFolder(builder.Configuration), services.GetRequiredService<TimeProvider>()))
-            .AddSingleton(services => new AccountService(services.GetRequiredService<AccountDatabase>(), limits))
-            .AddRateLimiter(limits.Configure);
+            .AddSingleton(limits)
+            .AddSingleton(services => new AccountService(services.GetRequiredService<AccountDatabase>(), limits));
     }
 
     /// <summary>The bearer token of a request, if it has one.</summary>
@@ -33,7 +33,7 @@ public static class AccountEndpoint
     public static void MapAccounts(this WebApplication server)
     {
         var service = server.Services.GetRequiredService<AccountService>();
-        server.UseRateLimiter();
+        server.Services.GetRequiredService<AccountLimits>().Guard(server);
 
         // The database serves one call at a time. Waiting here, not on its lock, leaves the threads to the rooms.
         var turn = new SemaphoreSlim(1);

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Net.Mime;
 using System.Threading.RateLimiting;
 using Hearts.Protocol.Accounts;
-using Microsoft.AspNetCore.RateLimiting;
 
 namespace Hearts.Server.Accounts;
 
@@ -40,12 +39,14 @@ public sealed record AccountLimits(int NewAccountsPerHour, int CallsPerMinute, i
     internal PartitionedRateLimiter<string> NewAccounts()
     {
         var accounts = Bucket(NewAccountsPerHour, TimeSpan.FromHours(1));
-        return PartitionedRateLimiter.Create<string, string>(
-            address => RateLimitPartition.GetTokenBucketLimiter(address, _ => accounts));
+        return new Partitions<string>(address => address, () => new TokenBucketRateLimiter(accounts));
     }
 
-    /// <summary>Limits the calls to the account service, and only those.</summary>
-    internal void Configure(RateLimiterOptions options)
+    /// <summary>
+    /// Lets each call to the account service through, or turns it away with 429 and a time to try again. Other calls
+    /// pass untouched.
+    /// </summary>
+    internal void Guard(WebApplication server)
     {
         var rate = Bucket(CallsPerMinute, TimeSpan.FromMinutes(1));
         var turns = new ConcurrencyLimiterOptions
@@ -54,26 +55,34 @@ public sealed record AccountLimits(int NewAccountsPerHour, int CallsPerMinute, i
             QueueLimit = CallsAtOnce,
             QueueProcessingOrder = QueueProcessingOrder.OldestFirst,
         };
-        options.GlobalLimiter = PartitionedRateLimiter.CreateChained(
-            PartitionedRateLimiter.Create<HttpContext, string>(http => IsAccountCall(http)
-                ? RateLimitPartition.GetTokenBucketLimiter(CallerOf(http), _ => rate)
-                : RateLimitPartition.GetNoLimiter("")),
-            PartitionedRateLimiter.Create<HttpContext, string>(http => IsAccountCall(http)
-                ? RateLimitPartition.GetConcurrencyLimiter(AddressOf(http), _ => turns)
-                : RateLimitPartition.GetNoLimiter("")));
-        options.OnRejected = async (refused, cancel) =>
+        var limiter = PartitionedRateLimiter.CreateChained(
+            new Partitions<HttpContext>(
+                http => IsAccountCall(http) ? CallerOf(http) : null, () => new TokenBucketRateLimiter(rate)),
+            new Partitions<HttpContext>(
+                http => IsAccountCall(http) ? AddressOf(http) : null, () => new ConcurrencyLimiter(turns)));
+
+        // The framework's rate limiting middleware would do the same, but it keeps a timer of its own going.
+        server.Use(async (http, next) =>
         {
+            using var lease = await limiter.AcquireAsync(http, cancellationToken: http.RequestAborted);
+            if (lease.IsAcquired)
+            {
+                await next(http);
+                return;
+            }
+
             var reply = Refusal();
-            var response = refused.HttpContext.Response;
-            if (refused.Lease.TryGetMetadata(MetadataName.RetryAfter, out var wait))
+            var response = http.Response;
+            if (lease.TryGetMetadata(MetadataName.RetryAfter, out var wait))
             {
                 response.Headers.RetryAfter = Math.Ceiling(wait.TotalSeconds).ToString(CultureInfo.InvariantCulture);
             }
 
             response.StatusCode = (int)reply.Status;
             response.ContentType = MediaTypeNames.Application.Json;
-            await response.Body.WriteAsync(reply.Body, cancel);
-        };
+            await response.Body.WriteAsync(reply.Body, http.RequestAborted);
+        });
+        server.Lifetime.ApplicationStopped.Register(limiter.Dispose);
     }
 
     internal static AccountReply Refusal() =>
@@ -93,6 +102,9 @@ public sealed record AccountLimits(int NewAccountsPerHour, int CallsPerMinute, i
         TokensPerPeriod = 1,
         ReplenishmentPeriod = period / permits,
         QueueLimit = 0,
+
+        // Filled by the time passed whenever it is asked, so that no timer wakes the server at rest.
+        AutoReplenishment = false,
     };
 
     private static bool IsAccountCall(HttpContext http) =>
