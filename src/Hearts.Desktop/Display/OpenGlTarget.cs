@@ -20,6 +20,9 @@ internal sealed unsafe class OpenGlTarget : IRenderTarget
     private GRBackendRenderTarget? framebuffer;
     private SKSurface? surface;
 
+    /// <summary>The frame as drawn so far, on the card, since the window's own pixels are lost at every swap.</summary>
+    private SKSurface? kept;
+
     private OpenGlTarget(SDL_Window* window, SDL_GLContextState* context, GRContext skia)
     {
         this.window = window;
@@ -63,24 +66,41 @@ internal sealed unsafe class OpenGlTarget : IRenderTarget
         return null;
     }
 
-    /// <summary>What a swap leaves behind is undefined, so every frame is drawn whole.</summary>
+    /// <summary>
+    /// What a swap leaves behind is undefined, so the frame is drawn on a surface of the card's own that keeps its
+    /// pixels, and that is copied whole to the window: only what changed is drawn again.
+    /// </summary>
     public SKSurface BeginFrame(out bool keepsPixels)
     {
-        keepsPixels = false;
+        keepsPixels = true;
         int width, height;
         SDL_GetWindowSizeInPixels(window, &width, &height);
         if (surface is null || (framebuffer?.Width, framebuffer?.Height) != (width, height))
         {
+            keepsPixels = false;
             DropSurface();
             framebuffer = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, GlRgba8));
             surface = SKSurface.Create(skia, framebuffer, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            kept = SKSurface.Create(skia, false, new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         }
 
-        return surface;
+        // Without a surface of its own, the frame is drawn straight into the window, and whole.
+        if (kept is null)
+        {
+            keepsPixels = false;
+            return surface!;
+        }
+
+        return kept;
     }
 
     public void Present(IReadOnlyList<SKRectI> drawn)
     {
+        if (kept is not null)
+        {
+            surface!.Canvas.DrawSurface(kept, 0, 0);
+        }
+
         skia.Flush();
         SDL_GL_SwapWindow(window);
     }
@@ -104,6 +124,8 @@ internal sealed unsafe class OpenGlTarget : IRenderTarget
 
     private void DropSurface()
     {
+        kept?.Dispose();
+        kept = null;
         surface?.Dispose();
         framebuffer?.Dispose();
     }
