@@ -14,6 +14,8 @@ internal sealed unsafe class OpenGlTarget : IRenderTarget
 
     private static readonly string[] Emulators = ["llvmpipe", "softpipe", "swrast", "SwiftShader", "Software", "GDI"];
 
+    private static readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
+
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;
     private readonly GRContext skia;
@@ -98,7 +100,8 @@ internal sealed unsafe class OpenGlTarget : IRenderTarget
     {
         if (kept is not null)
         {
-            surface!.Canvas.DrawSurface(kept, 0, 0);
+            // Copied as it is, not laid over what the swap left behind.
+            surface!.Canvas.DrawSurface(kept, 0, 0, Copy);
         }
 
         skia.Flush();

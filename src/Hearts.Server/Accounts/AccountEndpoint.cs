@@ -33,7 +33,7 @@ public static class AccountEndpoint
     public static void MapAccounts(this WebApplication server)
     {
         var service = server.Services.GetRequiredService<AccountService>();
-        server.Services.GetRequiredService<AccountLimits>().Guard(server);
+        server.Services.GetRequiredService<AccountLimits>().Guard(server, token => service.AccountOf(token) is not null);
 
         // The database serves one call at a time. Waiting here, not on its lock, leaves the threads to the rooms.
         var turn = new SemaphoreSlim(1);

@@ -46,7 +46,8 @@ public sealed record AccountLimits(int NewAccountsPerHour, int CallsPerMinute, i
     /// Lets each call to the account service through, or turns it away with 429 and a time to try again. Other calls
     /// pass untouched.
     /// </summary>
-    internal void Guard(WebApplication server)
+    /// <param name="isSession">Whether a token is that of a live session.</param>
+    internal void Guard(WebApplication server, Func<string, bool> isSession)
     {
         var rate = Bucket(CallsPerMinute, TimeSpan.FromMinutes(1));
         var turns = new ConcurrencyLimiterOptions
@@ -55,34 +56,57 @@ public sealed record AccountLimits(int NewAccountsPerHour, int CallsPerMinute, i
             QueueLimit = CallsAtOnce,
             QueueProcessingOrder = QueueProcessingOrder.OldestFirst,
         };
-        var limiter = PartitionedRateLimiter.CreateChained(
-            new Partitions<HttpContext>(
-                http => IsAccountCall(http) ? CallerOf(http) : null, () => new TokenBucketRateLimiter(rate)),
-            new Partitions<HttpContext>(
-                http => IsAccountCall(http) ? AddressOf(http) : null, () => new ConcurrencyLimiter(turns)));
+
+        // The turn comes first, so that an address looks up at most so many tokens at once.
+        Partitions<HttpContext>[] partitions =
+        [
+            new(http => IsAccountCall(http) ? AddressOf(http) : null, () => new ConcurrencyLimiter(turns)),
+            new(http => IsAccountCall(http) ? CallerOf(http, isSession) : null, () => new TokenBucketRateLimiter(rate)),
+        ];
+        var limiter = PartitionedRateLimiter.CreateChained(partitions);
 
         // The framework's rate limiting middleware would do the same, but it keeps a timer of its own going.
         server.Use(async (http, next) =>
         {
-            using var lease = await limiter.AcquireAsync(http, cancellationToken: http.RequestAborted);
-            if (lease.IsAcquired)
+            RateLimitLease lease;
+            try
             {
-                await next(http);
+                lease = await limiter.AcquireAsync(http, cancellationToken: http.RequestAborted);
+            }
+            catch (OperationCanceledException) when (http.RequestAborted.IsCancellationRequested)
+            {
+                // The caller gave up while waiting for a turn; nobody is left to answer.
                 return;
             }
 
-            var reply = Refusal();
-            var response = http.Response;
-            if (lease.TryGetMetadata(MetadataName.RetryAfter, out var wait))
+            using (lease)
             {
-                response.Headers.RetryAfter = Math.Ceiling(wait.TotalSeconds).ToString(CultureInfo.InvariantCulture);
-            }
+                if (lease.IsAcquired)
+                {
+                    await next(http);
+                    return;
+                }
 
-            response.StatusCode = (int)reply.Status;
-            response.ContentType = MediaTypeNames.Application.Json;
-            await response.Body.WriteAsync(reply.Body, http.RequestAborted);
+                var reply = Refusal();
+                var response = http.Response;
+                if (lease.TryGetMetadata(MetadataName.RetryAfter, out var wait))
+                {
+                    response.Headers.RetryAfter =
+                        Math.Ceiling(wait.TotalSeconds).ToString(CultureInfo.InvariantCulture);
+                }
+
+                response.StatusCode = (int)reply.Status;
+                response.ContentType = MediaTypeNames.Application.Json;
+                await response.Body.WriteAsync(reply.Body, http.RequestAborted);
+            }
         });
-        server.Lifetime.ApplicationStopped.Register(limiter.Dispose);
+
+        // A chain leaves the limiters that it links to their owner.
+        server.Lifetime.ApplicationStopped.Register(() =>
+        {
+            limiter.Dispose();
+            Array.ForEach(partitions, partition => partition.Dispose());
+        });
     }
 
     internal static AccountReply Refusal() =>
@@ -111,9 +135,9 @@ public sealed record AccountLimits(int NewAccountsPerHour, int CallsPerMinute, i
         http.Request.Path.StartsWithSegments(AccountCall.RoutePrefix.TrimEnd('/'), StringComparison.Ordinal);
 
     // A token is long and random, so a stranger can neither use another's share nor guess one. Anything else that
-    // calls itself a token counts against its address.
-    private static string CallerOf(HttpContext http) =>
-        AccountEndpoint.TokenOf(http.Request) is { Length: SessionTable.TokenLength } token
+    // calls itself a token, a made-up one of the right length included, counts against its address.
+    private static string CallerOf(HttpContext http, Func<string, bool> isSession) =>
+        AccountEndpoint.TokenOf(http.Request) is { Length: SessionTable.TokenLength } token && isSession(token)
             ? token
             : AddressOf(http);
 

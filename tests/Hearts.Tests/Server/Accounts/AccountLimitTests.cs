@@ -46,6 +46,21 @@ public sealed class AccountLimitTests
         Assert.Empty(Read<AccountSession>(await LogIn(http, "ava")).Statistics!);
     }
 
+    [Fact]
+    public async Task Made_up_tokens_share_the_allowance_of_their_address()
+    {
+        using var server = new SocketServer("--CallsPerMinute=3");
+        using var http = Client(server);
+        var ava = Read<AccountSession>(await LogIn(http, "ava"));
+
+        // Each stranger's token looks like a session's, and none is: they count against the address, as the login did.
+        var forged = Enumerable.Range(0, 3).Select(i => new string((char)('a' + i), ava.SessionToken.Length)).ToList();
+        Assert.Equal(HttpStatusCode.Unauthorized, (await Post(http, new StatisticsQuery(), forged[0])).Status);
+        Assert.Equal(HttpStatusCode.Unauthorized, (await Post(http, new StatisticsQuery(), forged[1])).Status);
+        Assert.Equal(HttpStatusCode.TooManyRequests, (await Post(http, new StatisticsQuery(), forged[2])).Status);
+        Assert.Equal(HttpStatusCode.OK, (await Post(http, new StatisticsQuery(), ava.SessionToken)).Status);
+    }
+
     private static HttpClient Client(SocketServer server) =>
         new(RemoteOnlyProxy.NewHandler()) { BaseAddress = server.Address };
 
