@@ -13,7 +13,8 @@ namespace Hearts.Server.Accounts;
 /// Accounts that one address may open: that many at once, and that many again over an hour.
 /// </param>
 /// <param name="CallsPerMinute">
-/// Calls of one session token, or of one address for calls without one: that many at once, and again over a minute.
+/// Calls of one live session token, or of one address for calls without one: that many at once, and again over a
+/// minute.
 /// </param>
 /// <param name="CallsAtOnce">
 /// Calls of one address that are served at the same time. As many again wait for their turn; any more are turned down.
