@@ -63,6 +63,13 @@ internal sealed class SoundsVerb : IVerb
         (source.Clip, source.Loop, source.Volume) = (music, true, MusicVolume);
         source.Play();
         var block = new float[1024];
+
+        // A few seconds first, so that what is timed is the mixing as it runs for good, not its first compilation.
+        for (var mixed = 0; mixed < 3 * AudioClip.SampleRate; mixed += block.Length)
+        {
+            mixer.Mix(block);
+        }
+
         var clock = Stopwatch.StartNew();
         for (var mixed = 0; mixed < Seconds * AudioClip.SampleRate; mixed += block.Length)
         {
