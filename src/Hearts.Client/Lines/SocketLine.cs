@@ -1,3 +1,4 @@
+using System.Net.WebSockets;
 using System.Threading.Channels;
 using Hearts.Protocol.Lines;
 using Microsoft.AspNetCore.Http.Connections;
@@ -8,6 +9,9 @@ namespace Hearts.Client.Lines;
 /// <summary>A line over a WebSocket.</summary>
 public sealed class SocketLine<TCommand, TNotice> : ILine<TCommand>
 {
+    // SignalR would count a pause of this process as the server's silence, so the alarm listens for the server instead.
+    private static readonly TimeSpan ListenedForByTheAlarm = TimeSpan.FromDays(1);
+
     // Unbounded, because a server that stops reading is given up after the time-out.
     private readonly Channel<TCommand> commands = Channel.CreateUnbounded<TCommand>();
 
@@ -26,22 +30,39 @@ public sealed class SocketLine<TCommand, TNotice> : ILine<TCommand>
 
     private async Task RunAsync(Task<Uri> server, string route, Action<TNotice> received)
     {
-        using var patience = new CancellationTokenSource(Line.Timeout);
-        var address = new Uri(await server.WaitAsync(patience.Token), route);
+        using var silence = new CancellationTokenSource();
+        using var alarm = new SilenceAlarm(Line.Timeout, silence.Cancel, TimeProvider.System);
+        var address = new Uri(await server.WaitAsync(silence.Token), route);
         await using var connection = new HubConnectionBuilder()
             .WithUrl(address, HttpTransportType.WebSockets, options =>
             {
                 options.SkipNegotiation = true;
-                options.Proxy = RemoteOnlyProxy.OfSystem;
                 options.CloseTimeout = Line.CloseTimeout;
+                options.WebSocketFactory = (context, cancel) => OpenAsync(context.Uri, alarm, cancel);
             })
             .WithKeepAliveInterval(Line.KeepAlive)
-            .WithServerTimeout(Line.Timeout)
+            .WithServerTimeout(ListenedForByTheAlarm)
             .Build();
-        await connection.StartAsync(patience.Token);
-        await foreach (var notice in connection.StreamAsync<TNotice>(Line.StreamMethod, commands.Reader))
+        await connection.StartAsync(silence.Token);
+        await foreach (var notice in connection.StreamAsync<TNotice>(Line.StreamMethod, commands.Reader, silence.Token))
         {
             received(notice);
+        }
+    }
+
+    private static async ValueTask<WebSocket> OpenAsync(Uri address, SilenceAlarm alarm, CancellationToken cancel)
+    {
+        var socket = new ClientWebSocket();
+        socket.Options.Proxy = RemoteOnlyProxy.OfSystem;
+        try
+        {
+            await socket.ConnectAsync(address, cancel);
+            return new HeardSocket(socket, alarm.Hear);
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
         }
     }
 }

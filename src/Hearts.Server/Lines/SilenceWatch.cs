@@ -6,20 +6,22 @@ namespace Hearts.Server.Lines;
 
 /// <summary>
 /// Ends a connection from which nothing has come for <see cref="Line.Timeout"/>. SignalR's own time-out only starts at
-/// a client's first ping, so a client that never pinged could keep its place in a room for ever.
+/// a client's first ping, so a client that never pinged could keep its place in a room for ever. A server that stood
+/// still for a while counts none of that time against its clients (see <see cref="SilenceAlarm"/>).
 /// </summary>
 internal static class SilenceWatch
 {
     public static IConnectionBuilder UseSilenceWatch(this IConnectionBuilder connections) =>
         connections.Use(next => async connection =>
         {
-            await using var alarm = new Timer(_ => connection.Abort(), null, Line.Timeout, Timeout.InfiniteTimeSpan);
+            using var alarm = new SilenceAlarm(
+                Line.Timeout, connection.Abort, connections.ApplicationServices.GetRequiredService<TimeProvider>());
             connection.Transport = new WatchedPipe(connection.Transport, alarm);
             await next(connection);
         });
 
-    /// <summary>Puts the alarm off again at every read.</summary>
-    private sealed class WatchedPipe(IDuplexPipe pipe, Timer alarm) : PipeReader, IDuplexPipe
+    /// <summary>Tells the alarm of every read.</summary>
+    private sealed class WatchedPipe(IDuplexPipe pipe, SilenceAlarm alarm) : PipeReader, IDuplexPipe
     {
         public PipeReader Input => this;
 
@@ -28,11 +30,20 @@ internal static class SilenceWatch
         public override async ValueTask<ReadResult> ReadAsync(CancellationToken cancellationToken = default)
         {
             var result = await pipe.Input.ReadAsync(cancellationToken);
-            alarm.Change(Line.Timeout, Timeout.InfiniteTimeSpan);
+            alarm.Hear();
             return result;
         }
 
-        public override bool TryRead(out ReadResult result) => pipe.Input.TryRead(out result);
+        public override bool TryRead(out ReadResult result)
+        {
+            var read = pipe.Input.TryRead(out result);
+            if (read)
+            {
+                alarm.Hear();
+            }
+
+            return read;
+        }
 
         public override void AdvanceTo(SequencePosition consumed) => pipe.Input.AdvanceTo(consumed);
 
