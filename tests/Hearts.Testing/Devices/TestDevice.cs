@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Hearts.Client;
 using Hearts.Game.Ads;
@@ -111,19 +112,25 @@ public sealed partial class TestDevice : IDisposable
     /// <summary>Lets game time pass. To wait for something, use <see cref="WaitUntil"/>.</summary>
     public void Run(float seconds) => Step((int)MathF.Ceiling((seconds / World.FrameTime) - 0.001f));
 
-    /// <summary>Steps until the condition holds, and fails if it doesn't within so many game seconds.</summary>
+    /// <summary>
+    /// Steps until the condition holds. It fails, telling the state of every device, if it doesn't within so many game
+    /// seconds, or within <see cref="TestWorld.Patience"/> of real time however slowly the machine runs.
+    /// </summary>
     public void WaitUntil(
         Func<bool> condition, float seconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
-        if (!TryWaitUntil(condition, seconds))
+        if (!TryWaitUntil(condition, seconds, what))
         {
-            throw new TimeoutException($"After {seconds} s still not: {what}. Panels: {string.Join(", ", OpenPanels)}");
+            throw new TimeoutException($"After {seconds} s of game time still not: {what}\n{World.State()}");
         }
     }
 
-    public bool TryWaitUntil(Func<bool> condition, float seconds)
+    /// <summary>Like <see cref="WaitUntil"/>, but returns false when the game seconds have passed.</summary>
+    public bool TryWaitUntil(
+        Func<bool> condition, float seconds, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         device.MakeCurrent();
+        var started = Stopwatch.GetTimestamp();
         for (var waited = 0.0; !condition(); waited += World.FrameTime)
         {
             if (waited >= seconds)
@@ -131,10 +138,37 @@ public sealed partial class TestDevice : IDisposable
                 return false;
             }
 
+            if (Stopwatch.GetElapsedTime(started) > World.Patience)
+            {
+                throw new TimeoutException(
+                    $"After {World.Patience.TotalMinutes} min of real time and {waited:F0} s of game time still not: " +
+                    $"{what}\n{World.State()}");
+            }
+
             Step();
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// A long wait in which the table is to keep moving, such as a whole game: it fails, as <see cref="WaitUntil"/> does,
+    /// when the table has stood still for <see cref="TestWorld.Patience"/> of real time, however long a busy machine
+    /// takes over the rest.
+    /// </summary>
+    public void WaitWhileMoving(Func<bool> condition, float seconds, string what)
+    {
+        var deadline = World.Now + TimeSpan.FromSeconds(seconds);
+        while (!condition())
+        {
+            var (before, left) = (TableState(), (float)(deadline - World.Now).TotalSeconds);
+            if (left <= 0)
+            {
+                throw new TimeoutException($"After {seconds} s of game time still not: {what}\n{World.State()}");
+            }
+
+            WaitUntil(() => condition() || TableState() != before, left, what);
+        }
     }
 
     /// <summary>Waits for the first answered ping, before which everything that needs the server is refused.</summary>
@@ -203,6 +237,7 @@ public sealed partial class TestDevice : IDisposable
         device = new Device(Platform, Folder, World, log, setup.Seed + launches++);
         Link = setup.Connect?.Invoke(device.Post) ?? Server.Connect(device.Post);
         HeartsGame.Launch(device, setup.Settings, Link);
+        RecordMessages();
         interstitial = Get<TipPage>();
         Tick(World.FrameTime);
     }

@@ -12,6 +12,12 @@ public sealed class TestWorld : TimeProvider, IDisposable
     /// <summary>The seconds that a frame takes.</summary>
     public float FrameTime { get; set; } = 1 / 60f;
 
+    /// <summary>
+    /// How long one wait may take in real time before it fails. A match that stops moving would otherwise run on, on a
+    /// busy machine, for as long as that takes to spend the wait's game seconds.
+    /// </summary>
+    public TimeSpan Patience { get; set; } = TimeSpan.FromMinutes(4);
+
     /// <summary>The date and time on every device. It starts on a Monday at noon, and moves with the frames.</summary>
     public DateTime Now { get; set; } = StillCalendar.Monday;
 
@@ -40,6 +46,9 @@ public sealed class TestWorld : TimeProvider, IDisposable
 
         Stepped?.Invoke();
     }
+
+    /// <summary>A line for each device: what it shows, where it sits, and its last room messages.</summary>
+    public string State() => string.Join('\n', devices.Select(device => device.State()));
 
     public void Dispose()
     {

@@ -159,7 +159,7 @@ public sealed class FriendsParty : IDisposable
     }
 
     /// <summary>Lets everybody play random legal cards until the condition holds.</summary>
-    public void PlayUntil(Func<bool> condition, float seconds = 3600) => Host.WaitUntil(
+    public void PlayUntil(Func<bool> condition, float seconds = 3600) => Host.WaitWhileMoving(
         () => condition() || players.Exists(player => player.Act() && condition()),
         seconds,
         "the match has come far enough");

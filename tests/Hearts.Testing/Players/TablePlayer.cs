@@ -44,7 +44,7 @@ public sealed class TablePlayer(TestDevice device, int seed = 1)
 
     /// <summary>Plays on, through passes and score screens, until the condition holds.</summary>
     public void PlayUntil(Func<bool> condition, float seconds = 3600) =>
-        device.WaitUntil(() => condition() || (Act() && condition()), seconds, "the game has come far enough");
+        device.WaitWhileMoving(() => condition() || (Act() && condition()), seconds, "the game has come far enough");
 
     public void PlayToTheEnd() => PlayUntil(() => device.Game.isWinner);
 

@@ -11,7 +11,9 @@ namespace Hearts.Testing;
 public sealed class SocketServer : IDisposable
 {
     private readonly ScratchFolder dataFolder = new();
-    private readonly HttpClient http = new(RemoteOnlyProxy.NewHandler());
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+
+    private readonly HttpClient http = new(RemoteOnlyProxy.NewHandler()) { Timeout = Patience };
     private WebApplication? server;
 
     /// <param name="settings">More of the server's settings, such as its limits.</param>
@@ -49,7 +51,14 @@ public sealed class SocketServer : IDisposable
             }
             else if (++frame % FramesAPing == 0)
             {
-                http.Send(new HttpRequestMessage(HttpMethod.Get, new Uri(Address, Health.Route))).Dispose();
+                try
+                {
+                    http.Send(new HttpRequestMessage(HttpMethod.Get, new Uri(Address, Health.Route))).Dispose();
+                }
+                catch (TaskCanceledException)
+                {
+                    // A server this slow to answer has held the clock back for long enough.
+                }
             }
         };
     }
@@ -59,7 +68,9 @@ public sealed class SocketServer : IDisposable
         if (Interlocked.Exchange(ref server, null) is { } running)
         {
             http.Dispose();
-            running.StopAsync().GetAwaiter().GetResult();
+            // Lines that a failed test left open are cut off after a while, so that the test run can end.
+            using var patience = new CancellationTokenSource(Patience);
+            running.StopAsync(patience.Token).GetAwaiter().GetResult();
             ((IDisposable)running).Dispose();
             dataFolder.Dispose();
         }
