@@ -33,11 +33,16 @@ public static class EmojiPictures
     private const int FirstTag = 0xE0020;
     private const int LastTag = 0xE007F;
 
-    /// <summary>Every unit with which an emoji can begin or go on, and the glyphs themselves.</summary>
+    /// <summary>
+    /// Every unit with which an emoji can begin or go on, and the glyphs themselves. Punctuation such as the ellipsis
+    /// is left out, so that the pictures are looked up only for a text that may need them.
+    /// </summary>
     private static readonly SearchValues<char> MaybeEmoji = SearchValues.Create(
         [
-            '\u00A9', '\u00AE', EmojiStyle,
-            .. Units('\u2010', '\u32FF'), .. Units('\uD800', '\uDFFF'), .. Units(FirstGlyph, LastGlyph),
+            '\u00A9', '\u00AE', '\u203C', '\u2049', '\u20E3', '\u2122', '\u2139', '\u24C2', '\u3030', '\u303D', '\u3297',
+            '\u3299', EmojiStyle, .. Units('\u2194', '\u21AA'), .. Units('\u231A', '\u23FF'), .. Units('\u25AA', '\u25FE'),
+            .. Units('\u2600', '\u27BF'), .. Units('\u2934', '\u2935'), .. Units('\u2B05', '\u2B55'),
+            .. Units('\uD800', '\uDFFF'), .. Units(FirstGlyph, LastGlyph),
         ]);
 
     /// <summary>What an emoji with no picture shows: a hollow box in the colour of the text, as a font would.</summary>
