@@ -39,10 +39,10 @@ public static class EmojiPictures
     /// </summary>
     private static readonly SearchValues<char> MaybeEmoji = SearchValues.Create(
         [
-            '\u00A9', '\u00AE', '\u203C', '\u2049', '\u20E3', '\u2122', '\u2139', '\u24C2', '\u3030', '\u303D', '\u3297',
-            '\u3299', EmojiStyle, .. Units('\u2194', '\u21AA'), .. Units('\u231A', '\u23FF'), .. Units('\u25AA', '\u25FE'),
-            .. Units('\u2600', '\u27BF'), .. Units('\u2934', '\u2935'), .. Units('\u2B05', '\u2B55'),
-            .. Units('\uD800', '\uDFFF'), .. Units(FirstGlyph, LastGlyph),
+            '\u00A9', '\u00AE', '\u203C', '\u2049', '\u20E3', '\u2122', '\u2139', '\u24C2', '\u3030', '\u303D',
+            '\u3297', '\u3299', EmojiStyle, .. Units('\u2194', '\u21AA'), .. Units('\u231A', '\u23FF'),
+            .. Units('\u25AA', '\u25FE'), .. Units('\u2600', '\u27BF'), .. Units('\u2934', '\u2935'),
+            .. Units('\u2B05', '\u2B55'), .. Units('\uD800', '\uDFFF'), .. Units(FirstGlyph, LastGlyph),
         ]);
 
     /// <summary>What an emoji with no picture shows: a hollow box in the colour of the text, as a font would.</summary>

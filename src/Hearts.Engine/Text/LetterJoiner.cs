@@ -7,6 +7,6 @@ public static class LetterJoiner
     /// Gives each line with its letters joined, its diacritics removed, its digits Arabic-Indic and its emoji as
     /// pictures, in visual order.
     /// </summary>
-    public static string Join(string text) =>
-        string.Join('\n', EmojiPictures.InGlyphs(text).Split('\n').Select(line => VisualOrder.Of(ContextualForms.Of(line))));
+    public static string Join(string text) => string.Join(
+        '\n', EmojiPictures.InGlyphs(text).Split('\n').Select(line => VisualOrder.Of(ContextualForms.Of(line))));
 }

@@ -47,7 +47,7 @@ public class TextField : Node, ITextInput
 
     private bool IsRightToLeft => text.Length == 0 || RightToLeftText.IsNeededFor(text);
 
-    /// <summary>Where the character before the caret starts. An emoji of several code points is one character.</summary>
+    /// <summary>Where the character before the caret starts. An emoji of many code points is one character.</summary>
     private int Previous => caret == 0 ? 0 : StringInfo.ParseCombiningCharacters(text[..caret])[^1];
 
     private int Next => caret == text.Length ? caret : caret + StringInfo.GetNextTextElementLength(text, caret);
@@ -112,7 +112,8 @@ public class TextField : Node, ITextInput
         painter.Box(Bounds, HasFocus ? style.Focused : style.Surface);
         using var font = Fonts.Create(style.Text.Weight, style.Text.Size);
         var glyphs = text.Length == 0 ? hint : Shaped(text);
-        var (width, toCaret) = (EmojiPictures.Measure(font, glyphs), EmojiPictures.Measure(font, Shaped(text[..caret])));
+        var width = EmojiPictures.Measure(font, glyphs);
+        var toCaret = EmojiPictures.Measure(font, Shaped(text[..caret]));
 
         // Text too long for the field slides along, to keep the caret in view.
         var room = Width - (2 * style.Inset);

@@ -84,7 +84,8 @@ public sealed partial class EmojiTests
         name.Show("😀 علی");
         (left, right) = Yellow();
         Assert.True(left > 0, $"The face lies from {left} to {right}, right of the middle.");
-        Assert.InRange(right - left, BareDevice.Type.Size * EmojiPictures.PictureSize * 0.85, BareDevice.Type.Size * EmojiPictures.PictureSize);
+        var side = BareDevice.Type.Size * EmojiPictures.PictureSize;
+        Assert.InRange(right - left, side * 0.85, side);
 
         // What the package has no picture for is a box in the colour of the text.
         name.Colour = SKColors.Red;

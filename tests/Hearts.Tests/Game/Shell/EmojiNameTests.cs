@@ -5,6 +5,8 @@ namespace Hearts.Tests.Shell;
 /// <summary>The font has no emoji, so a label that kept one as it was typed would show a gap.</summary>
 public sealed class EmojiNameTests
 {
+    private const char Joiner = '\u200D';
+
     private static readonly string[] Names = ["😎🔥", "👩🏽‍💻 سارا", "Ali 🦁 King", "مریم 👨‍👩‍👧 🇮🇷"];
 
     [Fact]
@@ -48,10 +50,12 @@ public sealed class EmojiNameTests
     private static void AssertPictures(TestDevice device, string where, int leastLabels)
     {
         var labels = device.Device.Scene.Root.Subtree().OfType<Label>().ToList();
-        Assert.All(labels, label => Assert.DoesNotContain(label.Text, unit => char.IsSurrogate(unit) || unit == '\u200D'));
+        Assert.All(labels, label => Assert.DoesNotContain(label.Text, IsPartOfEmoji));
         var withPictures = labels.Count(label => label.IsActiveInScene && label.Text.Any(HasPicture));
         Assert.True(withPictures >= leastLabels, $"{withPictures} labels show pictures in {where}.");
     }
+
+    private static bool IsPartOfEmoji(char unit) => char.IsSurrogate(unit) || unit == Joiner;
 
     private static bool HasPicture(char glyph) => EmojiPictures.PictureOf(glyph) is not null;
 }
