@@ -117,7 +117,10 @@ public sealed class Painter : IDisposable
         }
     }
 
-    /// <summary>Draws one line, glyph by glyph from left to right, around <paramref name="centre"/>.</summary>
+    /// <summary>
+    /// Draws one line, glyph by glyph from left to right, around <paramref name="centre"/>. Emoji keep their own
+    /// colours, and take only the opacity of the text.
+    /// </summary>
     public void Text(string glyphs, Vector2 centre, TextStyle style)
     {
         if (!fonts.TryGetValue(style.Weight, out var font))
@@ -127,12 +130,28 @@ public sealed class Painter : IDisposable
 
         font.Size = style.Size;
         var baseline = centre.Y + (style.Size * Fonts.BaselineBelowCentre);
-        if (style.Shadow is { } shadow)
+        if (!EmojiPictures.MayHavePictures(glyphs))
         {
-            Canvas.DrawText(glyphs, centre.X, baseline + (style.Size * 0.06f), SKTextAlign.Center, font, Fill(shadow));
+            Letters(glyphs, centre.X, baseline, SKTextAlign.Center, font, style);
+            return;
         }
 
-        Canvas.DrawText(glyphs, centre.X, baseline, SKTextAlign.Center, font, Fill(style.Colour));
+        var left = centre.X - (EmojiPictures.Measure(font, glyphs) / 2);
+        foreach (var (text, picture, isInTextColour) in EmojiPictures.Runs(glyphs))
+        {
+            if (picture is null)
+            {
+                Letters(text, left, baseline, SKTextAlign.Left, font, style);
+                left += font.MeasureText(text);
+            }
+            else
+            {
+                var middle = new Vector2(left + (style.Size * EmojiPictures.Advance / 2), centre.Y);
+                var box = Around(new Vector2(style.Size * EmojiPictures.PictureSize), middle);
+                Sprite(picture, box, isInTextColour ? style.Colour : SKColors.White.WithAlpha(style.Colour.Alpha));
+                left += style.Size * EmojiPictures.Advance;
+            }
+        }
     }
 
     /// <summary>Draws a sprite stretched over <paramref name="box"/>, its colours multiplied by a tint.</summary>
@@ -191,6 +210,16 @@ public sealed class Painter : IDisposable
         Canvas.Translate(-bounds.MidX, -bounds.MidY);
         Canvas.DrawPicture(picture);
         Canvas.Restore();
+    }
+
+    private void Letters(string glyphs, float x, float baseline, SKTextAlign align, SKFont font, TextStyle style)
+    {
+        if (style.Shadow is { } shadow)
+        {
+            Canvas.DrawText(glyphs, x, baseline + (style.Size * 0.06f), align, font, Fill(shadow));
+        }
+
+        Canvas.DrawText(glyphs, x, baseline, align, font, Fill(style.Colour));
     }
 
     private SKPaint Shaded(SKShader shader)

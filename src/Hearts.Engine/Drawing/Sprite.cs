@@ -26,9 +26,7 @@ public sealed class Sprite
 
     private string? File { get; }
 
-    /// <summary>
-    /// A coloured picture. The name must be a literal: the build copies only the files that it sees named.
-    /// </summary>
+    /// <summary>A coloured picture. Every emoji's ships; the build checks a name that is a literal.</summary>
     public static Sprite Emoji(string name) => new($"pictures/{name}.svg", isSilhouette: false);
 
     /// <summary>A solid white icon, to be tinted. The name must be a literal.</summary>

@@ -21,6 +21,13 @@ public static class Fonts
         LinearMetrics = true,
     };
 
+    /// <summary>Whether the typeface has a glyph of its own for a character. Its weights have the same ones.</summary>
+    internal static bool Has(int character)
+    {
+        using var font = new SKFont(Typefaces[0]);
+        return font.ContainsGlyph(character);
+    }
+
     private static SKTypeface Load(FontWeight weight)
     {
         var path = AssetFiles.Locate($"fonts/Vazirmatn-{weight}.ttf");

@@ -4,8 +4,9 @@ namespace Hearts.Engine.Text;
 public static class LetterJoiner
 {
     /// <summary>
-    /// Gives each line with its letters joined, its diacritics removed and its digits Arabic-Indic, in visual order.
+    /// Gives each line with its letters joined, its diacritics removed, its digits Arabic-Indic and its emoji as
+    /// pictures, in visual order.
     /// </summary>
-    public static string Join(string text) =>
-        string.Join('\n', text.Split('\n').Select(line => VisualOrder.Of(ContextualForms.Of(line))));
+    public static string Join(string text) => string.Join(
+        '\n', EmojiPictures.InGlyphs(text).Split('\n').Select(line => VisualOrder.Of(ContextualForms.Of(line))));
 }

@@ -29,7 +29,7 @@ internal sealed record TextLayout(IReadOnlyList<(string Glyphs, float Width)> Li
         var shown = lines.Take(Math.Max(1, LinesInRoom())).Select(CutOff);
         return new TextLayout([.. shown.Select(line => (isRightToLeft ? Reversed(line) : line, Measure(line)))], size);
 
-        float Measure(string line) => font.MeasureText(line) * size / MeasuringSize;
+        float Measure(string line) => EmojiPictures.Measure(font, line) * size / MeasuringSize;
 
         // The room above the first line and under the last is not needed for the letters themselves.
         int LinesInRoom() => (int)Math.Min(short.MaxValue, ((room.Y / size) + 0.35f) / Fonts.LineHeight);

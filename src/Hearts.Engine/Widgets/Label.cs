@@ -57,8 +57,8 @@ public class Label : Node
     /// </summary>
     public void Show(string text) => (Text, IsRightToLeft) = (RightToLeftText.Shape(text), true);
 
-    /// <summary>Shows text unchanged, from left to right.</summary>
-    public void ShowLatin(string text) => (Text, IsRightToLeft) = (text, false);
+    /// <summary>Shows text as it is, but for its emoji's pictures, from left to right.</summary>
+    public void ShowLatin(string text) => (Text, IsRightToLeft) = (EmojiPictures.InGlyphs(text), false);
 
     /// <summary>Repeats another label's text, which is shaped already.</summary>
     public void CopyText(Label source) => (Text, IsRightToLeft) = (source.Text, source.IsRightToLeft);

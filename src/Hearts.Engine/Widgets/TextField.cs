@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text;
+
 namespace Hearts.Engine.Widgets;
 
 /// <summary>
@@ -44,10 +47,10 @@ public class TextField : Node, ITextInput
 
     private bool IsRightToLeft => text.Length == 0 || RightToLeftText.IsNeededFor(text);
 
-    private int Previous => caret - (caret > 1 && char.IsLowSurrogate(text[caret - 1]) ? 2 : Math.Min(1, caret));
+    /// <summary>Where the character before the caret starts. An emoji of many code points is one character.</summary>
+    private int Previous => caret == 0 ? 0 : StringInfo.ParseCombiningCharacters(text[..caret])[^1];
 
-    private int Next =>
-        Math.Min(text.Length, caret + (caret < text.Length && char.IsHighSurrogate(text[caret]) ? 2 : 1));
+    private int Next => caret == text.Length ? caret : caret + StringInfo.GetNextTextElementLength(text, caret);
 
     void ITextInput.OnFocus(bool hasFocus)
     {
@@ -109,7 +112,8 @@ public class TextField : Node, ITextInput
         painter.Box(Bounds, HasFocus ? style.Focused : style.Surface);
         using var font = Fonts.Create(style.Text.Weight, style.Text.Size);
         var glyphs = text.Length == 0 ? hint : Shaped(text);
-        var (width, toCaret) = (font.MeasureText(glyphs), font.MeasureText(Shaped(text[..caret])));
+        var width = EmojiPictures.Measure(font, glyphs);
+        var toCaret = EmojiPictures.Measure(font, Shaped(text[..caret]));
 
         // Text too long for the field slides along, to keep the caret in view.
         var room = Width - (2 * style.Inset);
@@ -145,19 +149,16 @@ public class TextField : Node, ITextInput
         }
     }
 
-    private string Shaped(string part) => IsRightToLeft ? LetterJoiner.Join(part) : part;
+    private string Shaped(string part) => IsRightToLeft ? LetterJoiner.Join(part) : EmojiPictures.InGlyphs(part);
 
     private void Insert(string typed)
     {
         var (before, after) = isAllSelected ? ("", "") : (text[..caret], text[caret..]);
-        foreach (var letter in typed.EnumerateRunes().Where(letter => !System.Text.Rune.IsControl(letter)))
+        var letters = string.Concat(typed.EnumerateRunes().Where(letter => !Rune.IsControl(letter)));
+        var characters = StringInfo.GetTextElementEnumerator(letters);
+        while (characters.MoveNext() && before.Length + characters.GetTextElement().Length + after.Length <= MaxLength)
         {
-            if (before.Length + letter.Utf16SequenceLength + after.Length > MaxLength)
-            {
-                break;
-            }
-
-            before += letter.ToString();
+            before += characters.GetTextElement();
         }
 
         Edit(before + after, before.Length);

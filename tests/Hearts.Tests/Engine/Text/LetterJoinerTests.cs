@@ -34,8 +34,9 @@ public sealed class LetterJoinerTests
     [InlineData("«Ali»")]
     [InlineData("{[(۷)]}")]
     [InlineData("😀")]
+    [InlineData("Ali 👩🏽‍💻 Reza")]
     public void Numbers_and_Latin_words_read_the_same_inside_a_Persian_sentence(string run) =>
-        Assert.Equal($"{And} {run} {And}", LetterJoiner.Join($"و {run} و"));
+        Assert.Equal($"{And} {EmojiPictures.InGlyphs(run)} {And}", LetterJoiner.Join($"و {run} و"));
 
     [Theory]
     [InlineData("و ۵ (۱۰ و)", $"({And} ۱۰) ۵ {And}")]

@@ -100,6 +100,23 @@ public sealed class WidgetTests
     }
 
     [Fact]
+    public void A_text_field_takes_and_deletes_an_emoji_of_several_code_points_whole()
+    {
+        var field = bare.Add(new TextField("", BareDevice.Field, 400) { MaxLength = 10 });
+        var keyboard = bare.Device.Keyboard;
+
+        bare.Stroke(Vector2.Zero);
+        keyboard.Type("Ali👩🏽‍💻");
+        keyboard.Type("👨‍👩‍👧");
+        Assert.Equal("Ali👩🏽‍💻", field.Text);
+        keyboard.Press(Key.Backspace);
+        keyboard.Type("🇮🇷");
+        keyboard.Press(Key.Left);
+        keyboard.Press(Key.Delete);
+        Assert.Equal("Ali", field.Text);
+    }
+
+    [Fact]
     public void A_drop_down_reports_a_choice_and_is_put_away_by_a_click_elsewhere()
     {
         var menu = bare.Add(new DropDown("menu", ["a", "b"], BareDevice.Field, 300));

@@ -43,6 +43,8 @@ public sealed class OpponentTests : IDisposable
     [Theory]
     [InlineData("Reza.K", "Reza.K", false)]
     [InlineData("\u0645\u0647\u062f\u06cc 72", "\u0645\u0647\u062f\u064a 72", true)]
+    [InlineData("😎🔥 Ali", "😎🔥 Ali", false)]
+    [InlineData("\u0645\u0647\u062f\u06cc 👩🏽‍💻", "\u0645\u0647\u062f\u064a 👩🏽‍💻", true)]
     public void An_online_name_shows_at_its_seat_and_the_own_seat_keeps_the_players(
         string name, string shown, bool isRightToLeft)
     {
@@ -57,8 +59,9 @@ public sealed class OpponentTests : IDisposable
 
         var table = device.Get<TableScreen>();
         var names = table.Displays(device.Game.PositionOf(other)!.Value).Select(display => display.PlayerName);
-        var glyphs = isRightToLeft ? RightToLeftText.Shape(shown) : shown;
+        var glyphs = isRightToLeft ? RightToLeftText.Shape(shown) : EmojiPictures.InGlyphs(shown);
         Assert.All(names, label => Assert.Equal((glyphs, isRightToLeft), (label.Text, label.IsRightToLeft)));
+        Assert.All(names, label => Assert.DoesNotContain(label.Text, char.IsSurrogate));
         Assert.All(
             table.Displays(SitPosition.Bot),
             display => Assert.Equal(RightToLeftText.Shape(Core.myName.Value.WithArabicYeh()), display.PlayerName.Text));

@@ -131,11 +131,11 @@ public sealed class AccountServiceTests : IDisposable
     [Fact]
     public void Values_that_a_game_can_report_are_kept_as_they_come()
     {
-        var ava = new TestAccount(server, "ava").Named("\u200Fنیما\u200Cجان \u200Dی");
+        var ava = new TestAccount(server, "ava").Named("\u200Fنیما\u200Cجان \u200Dی 👩🏽‍💻🇮🇷");
         ava.Ask(new StatisticsUpdate([new("MMR", 0), new("Credit", -20), new("CurrentLevel", 0), new("WeeklyWins", 3)]));
 
         var again = new TestAccount(server, "ava").Login;
-        Assert.Equal("\u200Fنیما\u200Cجان \u200Dی", again.Profile!.DisplayName);
+        Assert.Equal("\u200Fنیما\u200Cجان \u200Dی 👩🏽‍💻🇮🇷", again.Profile!.DisplayName);
         Assert.Equal(
             [new("Credit", -20), new("CurrentLevel", 0), new("MMR", 0), new NamedStatistic("WeeklyWins", 3)],
             again.Statistics);
