@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using System.Text;
 
 namespace Hearts.Engine.Text;
 
@@ -20,6 +21,13 @@ public static class Fonts
         Subpixel = true,
         LinearMetrics = true,
     };
+
+    /// <summary>Whether the typeface draws the character, rather than the empty box that stands for a missing glyph.</summary>
+    public static bool Draws(FontWeight weight, Rune character)
+    {
+        using var font = Create(weight);
+        return font.GetGlyph(character.Value) != 0;
+    }
 
     private static SKTypeface Load(FontWeight weight)
     {
