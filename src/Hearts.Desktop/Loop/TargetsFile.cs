@@ -5,8 +5,8 @@ using Hearts.Engine.Storage;
 namespace Hearts.Desktop;
 
 /// <summary>
-/// Lets a script aim a real pointer by name. The file has a line "x y name", in window pixels, for each named widget
-/// that the pointer can reach.
+/// Lets a script aim a real pointer by name. The file has a line "x y name left top right bottom", in window pixels,
+/// for each named widget that the pointer can reach: the point to aim at, and the rectangle that the widget covers.
 /// </summary>
 internal sealed class TargetsFile(string path, SceneTree scene)
 {
@@ -26,7 +26,7 @@ internal sealed class TargetsFile(string path, SceneTree scene)
             where node is { IsActiveInScene: true, BlocksPointer: true, Name.Length: > 0 }
             let point = scene.Aim(node)
             where point.HasValue
-            select Line(viewport.ToWindow(point.Value), node.Name));
+            select Line(viewport.ToWindow(point.Value), node.Name, Cover(node, viewport)));
 
         // Aiming brings the layout up to date, which may count as a change, so the count is taken afterwards.
         listed = (scene.Changes, viewport);
@@ -37,6 +37,23 @@ internal sealed class TargetsFile(string path, SceneTree scene)
         }
     }
 
-    private static string Line(Vector2 pixel, string name) =>
-        $"{((int)pixel.X).ToText()} {((int)pixel.Y).ToText()} {name}\n";
+    /// <summary>The window's pixels under the node's rectangle, turned and scaled as it is drawn.</summary>
+    private static (Vector2 TopLeft, Vector2 BottomRight) Cover(Node node, Viewport viewport)
+    {
+        var transform = node.WorldTransform;
+        Vector2[] corners = [new(-1, -1), new(1, -1), new(-1, 1), new(1, 1)];
+        for (var i = 0; i < corners.Length; i++)
+        {
+            corners[i] = viewport.ToWindow(Vector2.Transform(node.Size * corners[i] / 2, transform));
+        }
+
+        return (
+            new Vector2(corners.Min(corner => corner.X), corners.Min(corner => corner.Y)),
+            new Vector2(corners.Max(corner => corner.X), corners.Max(corner => corner.Y)));
+    }
+
+    private static string Line(Vector2 pixel, string name, (Vector2 TopLeft, Vector2 BottomRight) cover) =>
+        $"{Pixel(pixel)} {name} {Pixel(cover.TopLeft)} {Pixel(cover.BottomRight)}\n";
+
+    private static string Pixel(Vector2 pixel) => $"{((int)pixel.X).ToText()} {((int)pixel.Y).ToText()}";
 }

@@ -229,7 +229,7 @@ public static class EmojiPictures
             if (key.Length == 1 || (key.Length == 2 && char.IsSurrogatePair(key, 0)))
             {
                 // A symbol that the font has keeps its text style, unless the emoji style is asked for.
-                return !isEmoji || (!element.Contains(EmojiStyle) && Fonts.Has(first)) ? null
+                return !isEmoji || (!element.Contains(EmojiStyle) && Fonts.Has(new Rune(first))) ? null
                     : IsRegion(first) ? Letter(first).ToString()
                     : (Sequence(key) ?? UnknownGlyph).ToString();
             }

@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using System.Text;
 
 namespace Hearts.Engine.Text;
 
@@ -21,11 +22,14 @@ public static class Fonts
         LinearMetrics = true,
     };
 
-    /// <summary>Whether the typeface has a glyph of its own for a character. Its weights have the same ones.</summary>
-    internal static bool Has(int character)
+    /// <summary>
+    /// Whether the typeface has a glyph of its own for a character, rather than the empty box that stands for a missing
+    /// one. Its weights have the same glyphs.
+    /// </summary>
+    public static bool Has(Rune character)
     {
         using var font = new SKFont(Typefaces[0]);
-        return font.ContainsGlyph(character);
+        return font.ContainsGlyph(character.Value);
     }
 
     private static SKTypeface Load(FontWeight weight)

@@ -1,7 +1,10 @@
 namespace Hearts.Engine.Text;
 
-/// <summary>A text broken into lines, at the type size at which it fits its room.</summary>
-internal sealed record TextLayout(IReadOnlyList<(string Glyphs, float Width)> Lines, float TypeSize)
+/// <summary>
+/// A text broken into lines, at the type size at which it fits its room. A text that does not fit even at the smallest
+/// size is cut short: of its lines, only those that the room holds are kept, each cut off where it grows too wide.
+/// </summary>
+internal sealed record TextLayout(IReadOnlyList<(string Glyphs, float Width)> Lines, float TypeSize, bool IsCutShort)
 {
     private const float SmallestShare = 0.5f;
     private const float ShrinkStep = 0.95f;
@@ -26,8 +29,12 @@ internal sealed record TextLayout(IReadOnlyList<(string Glyphs, float Width)> Li
             lines = Break();
         }
 
-        var shown = lines.Take(Math.Max(1, LinesInRoom())).Select(CutOff);
-        return new TextLayout([.. shown.Select(line => (isRightToLeft ? Reversed(line) : line, Measure(line)))], size);
+        var kept = lines.Take(Math.Max(1, LinesInRoom())).ToList();
+        var shown = kept.ConvertAll(CutOff);
+        return new TextLayout(
+            [.. shown.Select(line => (isRightToLeft ? Reversed(line) : line, Measure(line)))],
+            size,
+            IsCutShort: kept.Count < lines.Count || !shown.SequenceEqual(kept));
 
         float Measure(string line) => EmojiPictures.Measure(font, line) * size / MeasuringSize;
 

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Hearts.Engine.Widgets;
 
 /// <summary>
@@ -51,6 +53,24 @@ public class Label : Node
             return layout!.Lines.Select(line => line.Glyphs);
         }
     }
+
+    /// <summary>Whether the text does not fit the label's room even at the smallest type, so that some of it is not shown.</summary>
+    public bool IsCutShort
+    {
+        get
+        {
+            UpdateLayout();
+            return layout!.IsCutShort;
+        }
+    }
+
+    /// <summary>
+    /// The characters drawn that the typeface has no glyph for, each of which shows as an empty box. An emoji's glyph
+    /// stands for its picture.
+    /// </summary>
+    public IEnumerable<Rune> Undrawable => Lines.SelectMany(line => line.EnumerateRunes())
+        .Where(glyph => !Fonts.Has(glyph) && !(glyph.IsBmp && EmojiPictures.PictureOf((char)glyph.Value) is not null))
+        .Distinct();
 
     /// <summary>
     /// Shows text as it is typed: joins its letters, gives it Eastern digits and lays it out from the right.

@@ -6,7 +6,7 @@ internal interface ITour
     void Run(Camera camera);
 }
 
-/// <summary>Saves what devices show.</summary>
+/// <summary>Saves what devices show, and notes the faults that each picture shows.</summary>
 internal sealed class Camera(string folder, int width)
 {
     /// <summary>Long enough for a panel to open over its backdrop, or to close.</summary>
@@ -17,8 +17,12 @@ internal sealed class Camera(string folder, int width)
         device.Run(after);
         var file = Path.Combine(folder, $"{name}.png");
         device.Screenshot(file, width, (int)(width * SceneTree.Height / SceneTree.Width));
-        Output.Result(new { screen = name, file });
+        var faults = ScreenCheck.Faults(device, file).ToList();
+        Faults.AddRange(faults.Select(fault => $"{name} {fault}"));
+        Output.Result(new { screen = name, file, faults });
     }
+
+    public List<string> Faults { get; } = [];
 }
 
 internal sealed class ScreensVerb : IVerb
@@ -37,5 +41,7 @@ internal sealed class ScreensVerb : IVerb
                 tour.Run(camera);
             }
         }
+
+        Check.That(camera.Faults.Count == 0, string.Join(Environment.NewLine, ["Faults on the screens:", .. camera.Faults]));
     }
 }

@@ -1,3 +1,4 @@
+using System.Text;
 using Hearts.Engine.Drawing;
 using SkiaSharp;
 
@@ -23,6 +24,21 @@ public sealed class WidgetTests
         var name = new Label(new string('W', 60), BareDevice.Type) { MaxWidth = 200, Wraps = false };
         Assert.Single(name.Lines);
         Assert.InRange(name.Width, 150, 200);
+    }
+
+    [Theory]
+    [InlineData("اول دوم سوم", 90, 200, false)]
+    [InlineData("اول دوم سوم چهارم پنجم ششم", 90, 60, true)]
+    [InlineData("ناگهان", 20, 200, true)]
+    public void A_label_tells_when_its_room_holds_only_part_of_its_text(
+        string text, float width, float height, bool isCutShort) =>
+        Assert.Equal(isCutShort, new Label(text, BareDevice.Type) { Width = width, Height = height }.IsCutShort);
+
+    [Fact]
+    public void A_label_names_the_characters_that_its_typeface_would_draw_as_empty_boxes()
+    {
+        Assert.Empty(new Label("بازی ۱۲ Hearts…", BareDevice.Type).Undrawable);
+        Assert.Equal([new Rune('中'), new Rune(0x1F600)], new Label("دل 中 😀 中", BareDevice.Type).Undrawable);
     }
 
     [Fact]
