@@ -33,6 +33,26 @@ public sealed class RejoinTests
     }
 
     [Fact]
+    public void The_way_back_is_checked_when_pressed_and_taken_as_soon_as_the_network_is_back()
+    {
+        using var match = new SharedMatch(people: 2);
+        var away = match.Seat(2);
+        match.PlayUntil(() => Tricks(away) == 1);
+        away.Wire().Kill();
+        away.WaitUntil(() => !away.Core.isInternetAvailable && away.IsOpen("Reconnect"), 60);
+        away.Click("Reconnect.Accept");
+        away.WaitForPanel("NoInternet", 1);
+        away.Click("NoInternet.Ok");
+
+        // The regular check still says that the network is gone.
+        away.Wire().Restore();
+        away.Click("Reconnect.Accept");
+        away.WaitUntil(() => away.Core.isInRoom, 2);
+        Assert.False(away.IsOpen("NoInternet"));
+        match.PlayUntilSeated(away);
+    }
+
+    [Fact]
     public void Somebody_who_misses_the_queens_trick_is_back_two_tricks_after_returning()
     {
         const int DealWithAnEarlyQueen = 2;
