@@ -53,6 +53,24 @@ public sealed class RejoinTests
     }
 
     [Fact]
+    public void A_game_started_again_within_the_minute_does_not_return_and_the_match_counts_as_lost()
+    {
+        using var match = new SharedMatch(people: 2);
+        var away = match.Seat(2);
+        match.PlayUntil(() => Tricks(away) == 1);
+        var losses = away.OnlineLoseStreak();
+
+        away.Restart(TimeSpan.FromSeconds(5));
+        away.WaitUntilOnline();
+        away.Run(10);
+
+        Assert.True(away.Core.isOnMainMenu && !away.Core.isInRoom);
+        Assert.Empty(away.OpenPanels);
+        Assert.Equal(losses + 1, away.OnlineLoseStreak());
+        Assert.True(match.Host.Game.Player(2)!.hasBot);
+    }
+
+    [Fact]
     public void Somebody_who_misses_the_queens_trick_is_back_two_tricks_after_returning()
     {
         const int DealWithAnEarlyQueen = 2;
