@@ -16,6 +16,9 @@ public interface IServerLink : IDisposable
 
     PresenceClient Presence { get; }
 
-    /// <summary>Calls <paramref name="answered"/> if the server answers, and never otherwise.</summary>
-    void Ping(Action answered);
+    /// <summary>
+    /// Tells <paramref name="answered"/> that the server answered, or that the request failed; a server that is not
+    /// heard from at all may leave it uncalled.
+    /// </summary>
+    void Ping(Action<bool> answered);
 }

@@ -25,19 +25,17 @@ public sealed class NetworkLink(Task<Uri> address, Action<Action> post) : IServe
     public PresenceClient Presence { get; } =
         new(DialTo<PresenceCommand, PresenceNotice>(address, Line.PresenceRoute), post);
 
-    public void Ping(Action answered) => _ = Task.Run(async () =>
+    public void Ping(Action<bool> answered) => _ = Task.Run(async () =>
     {
         try
         {
             using var response = await http.GetAsync(new Uri(await address, Health.Route));
-            if (response.IsSuccessStatusCode)
-            {
-                post(answered);
-            }
+            var isUp = response.IsSuccessStatusCode;
+            post(() => answered(isUp));
         }
         catch (Exception failure) when (failure is HttpRequestException or OperationCanceledException)
         {
-            // Silence is the answer: whoever asked runs into their own time-out.
+            post(() => answered(false));
         }
     });
 

@@ -62,7 +62,7 @@ internal static class Program
 
         // Neither is needed for the first frame, so neither may delay it. The speakers come first, as the music has to
         // be synthesised before it is due.
-        using var speakers = new Speakers(device.Audio, log);
+        using var speakers = new Speakers(device.Audio, log, logs.CreateFileLogger("Sound"));
         server?.Start();
 
         var targets = desktop.TargetsFile.Length > 0 ? new TargetsFile(desktop.TargetsFile, device.Scene) : null;

@@ -27,7 +27,10 @@ internal sealed class LogFile : ILoggerProvider
         file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
     }
 
-    public ILogger CreateLogger(string categoryName) => new Logger(this, categoryName);
+    public ILogger CreateLogger(string categoryName) => new Logger(this, categoryName, toTerminal: true);
+
+    /// <summary>A logger whose lines go into the file and not to the terminal.</summary>
+    public ILogger CreateFileLogger(string categoryName) => new Logger(this, categoryName, toTerminal: false);
 
     public void Dispose()
     {
@@ -37,7 +40,7 @@ internal sealed class LogFile : ILoggerProvider
         }
     }
 
-    private void Write(LogLevel level, string category, string message)
+    private void Write(LogLevel level, string category, string message, bool toTerminal)
     {
         var time = TimeProvider.System.GetLocalNow().ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture);
         var line = $"{time} {level} {category}: {message}{Environment.NewLine}";
@@ -48,7 +51,11 @@ internal sealed class LogFile : ILoggerProvider
                 return;
             }
 
-            Console.Error.Write(line);
+            if (toTerminal)
+            {
+                Console.Error.Write(line);
+            }
+
             try
             {
                 file.Write(Encoding.UTF8.GetBytes(line));
@@ -60,7 +67,7 @@ internal sealed class LogFile : ILoggerProvider
         }
     }
 
-    private sealed class Logger(LogFile log, string category) : ILogger
+    private sealed class Logger(LogFile log, string category, bool toTerminal) : ILogger
     {
         public bool IsEnabled(LogLevel logLevel) => logLevel >= log.least;
 
@@ -73,7 +80,8 @@ internal sealed class LogFile : ILoggerProvider
             if (IsEnabled(logLevel))
             {
                 var message = format(state, failure);
-                log.Write(logLevel, category, failure is null ? message : $"{message}{Environment.NewLine}{failure}");
+                var text = failure is null ? message : $"{message}{Environment.NewLine}{failure}";
+                log.Write(logLevel, category, text, toTerminal);
             }
         }
     }

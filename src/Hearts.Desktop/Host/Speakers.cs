@@ -7,7 +7,10 @@ using static SDL.SDL3;
 
 namespace Hearts.Desktop;
 
-/// <summary>Feeds the mixer to the default output device. Without a device the game is simply silent.</summary>
+/// <summary>
+/// Feeds the mixer to the default output device. Without a device the game is simply silent, and says so once: what the
+/// sound libraries had to say about it goes to the log alone.
+/// </summary>
 internal sealed unsafe class Speakers : IDisposable
 {
     private const int BlockSamples = 1024;
@@ -15,23 +18,28 @@ internal sealed unsafe class Speakers : IDisposable
     private readonly GCHandle<AudioMixer> mixer;
     private readonly SDL_AudioStream* stream;
 
-    public Speakers(AudioMixer mixer, ILogger log)
+    /// <param name="record">Takes what only the log is to keep.</param>
+    public Speakers(AudioMixer mixer, ILogger log, ILogger record)
     {
         this.mixer = new GCHandle<AudioMixer>(mixer);
-        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 1, freq = AudioClip.SampleRate };
-        if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
+        var handle = GCHandle<AudioMixer>.ToIntPtr(this.mixer);
+        var ((opened, isPlaying), said) = StandardError.Catch(() => Open(handle));
+        stream = (SDL_AudioStream*)opened;
+        if (said.Length > 0)
         {
-            var handle = GCHandle<AudioMixer>.ToIntPtr(this.mixer);
-            stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Fill, handle);
+            record.LogInformation("The sound libraries said: {Lines}", said);
         }
 
-        if (stream is null || !SDL_ResumeAudioStreamDevice(stream))
+        if (isPlaying)
         {
-            log.LogWarning("Playing without sound: {Reason}", SDL_GetError());
+            mixer.Open();
         }
         else
         {
-            mixer.Open();
+            record.LogWarning("No sound device: {Reason}", SDL_GetError());
+            log.LogInformation(
+                "The game plays without sound, as no sound device could be opened; {Log} in the data folder says why.",
+                "game.log");
         }
     }
 
@@ -39,6 +47,18 @@ internal sealed unsafe class Speakers : IDisposable
     {
         SDL_DestroyAudioStream(stream);
         mixer.Dispose();
+    }
+
+    private static (nint Stream, bool IsPlaying) Open(nint mixer)
+    {
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
+        {
+            return (0, false);
+        }
+
+        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 1, freq = AudioClip.SampleRate };
+        var stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Fill, mixer);
+        return ((nint)stream, stream is not null && SDL_ResumeAudioStreamDevice(stream));
     }
 
     /// <summary>Called on SDL's audio thread whenever the device is about to run dry.</summary>

@@ -17,12 +17,10 @@ public sealed class MemoryLink(TestServer server, Action<Action> post, MemoryWir
 
     public PresenceClient Presence { get; } = new(wire.To(server.Presence), post);
 
-    public void Ping(Action answered)
+    public void Ping(Action<bool> answered)
     {
-        if (server.IsUp && !Wire.IsDead)
-        {
-            post(answered);
-        }
+        var isUp = server.IsUp && !Wire.IsDead;
+        post(() => answered(isUp));
     }
 
     public void Dispose() => Wire.Drop();

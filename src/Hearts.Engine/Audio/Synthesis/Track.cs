@@ -53,24 +53,51 @@ public sealed class Track
 
     public Track Strike(Instrument instrument, float hertz, float at = 0, float gain = 1)
     {
-        foreach (var overtone in instrument.Overtones.Where(overtone => overtone.Ratio * hertz < HighestOvertone))
+        // Each overtone is a decaying sine as a two-term recurrence, which costs a fraction of calling Sin and Exp for
+        // each sample. They are stepped side by side, longest first, so that the processor works on all of them at once
+        // rather than waiting for each step of one before the next.
+        var overtones = instrument.Overtones
+            .Where(overtone => overtone.Ratio * hertz < HighestOvertone)
+            .OrderByDescending(overtone => overtone.Ring)
+            .ToArray();
+        Span<int> lengths = stackalloc int[overtones.Length];
+        Span<double> feedbacks = stackalloc double[overtones.Length];
+        Span<double> dampings = stackalloc double[overtones.Length];
+        Span<double> previous = stackalloc double[overtones.Length];
+        Span<double> current = stackalloc double[overtones.Length];
+        for (var k = 0; k < overtones.Length; k++)
         {
-            // A decaying sine as a two-term recurrence, which costs a fraction of calling Sin and Exp for each sample.
-            var length = (int)(overtone.Ring * SampleRate);
-            var decay = Math.Exp(-SixtyDecibels / length);
-            var angle = Math.Tau * hertz * overtone.Ratio / SampleRate;
-            var (feedback, damping) = (2 * decay * Math.Cos(angle), decay * decay);
-            var (previous, current) = (0.0, gain * overtone.Gain * Math.Sin(angle));
-            var attack = instrument.Attack * SampleRate;
-            var start = (int)(at * SampleRate);
-            for (var i = 0; i < length; i++)
-            {
-                Add(start + i, i < attack ? current * i / attack : current);
-                (previous, current) = (current, (feedback * current) - (damping * previous));
-            }
+            lengths[k] = (int)(overtones[k].Ring * SampleRate);
+            var decay = Math.Exp(-SixtyDecibels / lengths[k]);
+            var angle = Math.Tau * hertz * overtones[k].Ratio / SampleRate;
+            (feedbacks[k], dampings[k]) = (2 * decay * Math.Cos(angle), decay * decay);
+            (previous[k], current[k]) = (0.0, gain * overtones[k].Gain * Math.Sin(angle));
         }
 
-        return this;
+        var attack = instrument.Attack * SampleRate;
+        var start = (int)(at * SampleRate);
+        var ringing = overtones.Length;
+        for (var i = 0; ; i++)
+        {
+            while (ringing > 0 && lengths[ringing - 1] <= i)
+            {
+                ringing--;
+            }
+
+            if (ringing == 0)
+            {
+                return this;
+            }
+
+            var sum = 0.0;
+            for (var k = 0; k < ringing; k++)
+            {
+                sum += current[k];
+                (previous[k], current[k]) = (current[k], (feedbacks[k] * current[k]) - (dampings[k] * previous[k]));
+            }
+
+            Add(start + i, i < attack ? sum * i / attack : sum);
+        }
     }
 
     /// <summary>A fading tone that slides in pitch: a drum skin when it falls, a bubble when it rises.</summary>
@@ -106,6 +133,32 @@ public sealed class Track
             smoothed += MathF.Min(1, tuning) * (band - smoothed);
             var envelope = progress < swell ? progress / swell : (1 - progress) / (1 - swell);
             Add(start + i, gain * smoothed * envelope * envelope * envelope / MathF.Sqrt(tuning));
+        }
+
+        return this;
+    }
+
+    /// <summary>
+    /// Lays down parts that take a while each, such as the voices of a tune, at the same time, each on a thread and a
+    /// track of its own, and adds them up.
+    /// </summary>
+    public Track Together(params Action<Track>[] parts)
+    {
+        // Each part varies its touch by a sequence of its own.
+        var tracks = parts.Select((_, index) => new Track(new float[samples.Length], wraps) { noise = (uint)index + 2 });
+        var laying = parts.Zip(tracks, (part, track) => Task.Factory.StartNew(
+            () =>
+            {
+                part(track);
+                return track.samples;
+            },
+            TaskCreationOptions.LongRunning));
+        foreach (var laid in Task.WhenAll(laying).Result)
+        {
+            for (var i = 0; i < samples.Length; i++)
+            {
+                samples[i] += laid[i];
+            }
         }
 
         return this;

@@ -31,23 +31,31 @@ internal static class Music
         D3:3 A2:3 | C3:3 G3:3 | G2:3 C3:3 | D3:3 A2:3
         """;
 
-    public static readonly AudioClip Background = Track.Looped(Bars * Bar, BackgroundLoudness, track =>
-    {
-        track.Play(Santur, Melody, Beat).Play(Oud, Bass, Beat, gain: 0.55f);
-        for (var bar = 0; bar < Bars; bar += 2)
-        {
-            track.Play(Drone, "D3 A3", at: bar * Bar, gain: 0.3f);
-        }
+    public static readonly AudioClip Background = Track.Looped(Bars * Bar, BackgroundLoudness, track => track
+        .Together(
+            // The music waits for its longest part, so the tune is laid down in three at once, two lines each.
+            melody => melody.Play(Santur, Lines(Melody, 0, 2), Beat),
+            melody => melody.Play(Santur, Lines(Melody, 2, 2), Beat, at: 8 * Bar),
+            melody => melody.Play(Santur, Lines(Melody, 4, 2), Beat, at: 16 * Bar),
+            bass => bass.Play(Oud, Bass, Beat, gain: 0.55f),
+            drone =>
+            {
+                for (var bar = 0; bar < Bars; bar += 2)
+                {
+                    drone.Play(Drone, "D3 A3", at: bar * Bar, gain: 0.3f);
+                }
+            },
+            beat =>
+            {
+                // The drum joins after the first eight bars and leaves before the last four.
+                for (var bar = 8; bar < Bars - 4; bar++)
+                {
+                    DrumBar(beat, bar * Bar, Beat, gain: 0.3f);
+                }
 
-        // The drum joins after the first eight bars and leaves before the last four.
-        for (var bar = 8; bar < Bars - 4; bar++)
-        {
-            DrumBar(track, bar * Bar, Beat, gain: 0.3f);
-        }
-
-        track.Play(Bell, "A5 D6:23 A5 D6:23 D6 A5:47 A5 D6", Beat, at: (8 * Bar) - (2 * Beat), gain: 0.12f);
-        track.Reverb(0.7f);
-    });
+                beat.Play(Bell, "A5 D6:23 A5 D6:23 D6 A5:47 A5 D6", Beat, at: (8 * Bar) - (2 * Beat), gain: 0.12f);
+            })
+        .Reverb(0.7f));
 
     /// <summary>Four bars each, for the envelope in the lobby.</summary>
     public static readonly IReadOnlyList<AudioClip> Dances =
@@ -66,6 +74,10 @@ internal static class Music
 
         track.Play(Santur, melody, DanceBeat).Play(Oud, bass, DanceBeat, gain: 0.7f).Reverb(0.4f);
     });
+
+    /// <summary>Some of the lines of a tune, each four bars long.</summary>
+    private static string Lines(string tune, int first, int count) =>
+        string.Join('\n', tune.Split('\n').Skip(first).Take(count));
 
     private static void DrumBar(Track track, float at, float beat, float gain) => track
         .Tom(at, gain)

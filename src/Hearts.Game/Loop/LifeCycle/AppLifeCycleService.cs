@@ -21,6 +21,12 @@ public sealed class AppLifeCycleService : Service<AppLifeCycleService>
 
     public void ApplicationQuit() => Platform.Quit();
 
+    /// <summary>
+    /// Asks the server at once, for something that the player has just asked for, and tells whether it answered in
+    /// time. An answer counts as the latest check.
+    /// </summary>
+    public void CheckNow(Action<bool> done) => this.StartRoutine(CheckNowCr(done));
+
     protected override void Start()
     {
         for (var turn = 0; turn < Checkers; turn++)
@@ -29,10 +35,28 @@ public sealed class AppLifeCycleService : Service<AppLifeCycleService>
         }
     }
 
+    private IEnumerator<Wait> CheckNowCr(Action<bool> done)
+    {
+        bool? answer = null;
+        serverToPing.Ping(isUp => answer ??= isUp);
+        for (var deadline = Time.Elapsed + timeOutTime; answer is null && Time.Elapsed <= deadline;)
+        {
+            yield return Wait.NextFrame;
+        }
+
+        if (answer == true)
+        {
+            isInternetConnected = true;
+        }
+
+        done(answer == true);
+    }
+
     private IEnumerator<Wait> CheckCr(double firstStart)
     {
+        // A refusal changes nothing before the time-out, however soon it comes.
         var isAnswered = false;
-        Action onAnswer = () => isAnswered = true;
+        Action<bool> onAnswer = isUp => isAnswered |= isUp;
         for (var start = firstStart; ; start = Math.Max(Time.Elapsed, start + (Checkers * intervalPingTime)))
         {
             yield return Wait.Seconds((float)(start - Time.Elapsed) + PauseBeforePing);

@@ -26,7 +26,7 @@ public sealed class RelayAuthenticationView : Service<RelayAuthenticationView>,
             "Interrupted",
             "بازی شروع نشد",
             Sprite.Emoji("chair"),
-            "میز پیش از شروع بازی به هم خورد.\nورودی از اعتبارتان کم نشد.").WithOk());
+            "میز پیش از شروع بازی به هم خورد.\nچیزی از اعتبارتان کم نشد.").WithOk());
     }
 
     public MyCustomPanel BGPanel { get; }

@@ -47,11 +47,21 @@ public sealed class CreateAttemptingToReconnectWithAttemptingToReconnectClickedS
         if (core.isInternetAvailable)
         {
             core.isAttemptingReconnect = true;
+            return;
         }
-        else
+
+        // The last regular check may be seconds old, and the network back since then.
+        AppLifeCycleService.instance.CheckNow(isUp =>
         {
-            core.isNoInternet = true;
-        }
+            if (!isUp)
+            {
+                core.isNoInternet = true;
+            }
+            else if (ReconnectService.instance.IsWindowOpen && !core.isInRoom)
+            {
+                core.isAttemptingReconnect = true;
+            }
+        });
     }
 }
 

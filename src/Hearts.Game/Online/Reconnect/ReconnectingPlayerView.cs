@@ -17,7 +17,7 @@ public sealed class ReconnectingPlayerView : Service<ReconnectingPlayerView>,
         Ui.Paragraph("در نبود شما دور تازه‌ای شروع شده است و دیگر نمی‌توانید به این میز برگردید.");
 
     private readonly Label Reason_Disruption_Node =
-        Ui.Paragraph("برنامه هنگام بازگشت متوقف شد و فرصت برگشتن به میز از دست رفت.");
+        Ui.Paragraph("وقتی داشتید به میز برمی‌گشتید، بازی متوقف شد و فرصت برگشتن از دست رفت.");
 
     public ReconnectingPlayerView()
     {

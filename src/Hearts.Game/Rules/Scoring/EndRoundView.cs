@@ -41,7 +41,8 @@ public sealed class EndRoundView
         }
 
         var points = (core.isOnlineMatch ? ScoreLimits.Of(core.Mode()) : null) ?? ScoreLimits.Full;
-        limit.Show($"بازی با رسیدن یک نفر به {points.ToText()} امتیاز تمام می‌شود؛\nکمترین امتیاز برنده است.");
+        limit.Show(
+            $"بازی با رسیدن یک نفر به {points.ToText()} امتیاز تمام می‌شود؛\nهر کس امتیازش کمتر باشد برنده است.");
         offlineButtons.IsActive = !core.isOnlineMatch;
         Panel.OpenPanel();
         scoreScreen.IsActive = true;
@@ -85,7 +86,8 @@ public sealed class NextRoundCountdownView : GameView, IAnyDecreasingTimerCoreLi
     {
         (Name, Size, IsActive) = ("EndRound.Countdown", new Vector2(ScoreBoard.RowWidth, Theme.Target), false);
         dial = new Box(digit) { Surface = new Surface(Palette.Saffron, Theme.Round) }.Sized(Theme.Target, Theme.Target);
-        Add(new Row(new Label("دور بعد تا چند لحظه‌ی دیگر", Theme.Strong), dial.Hidden()) { Spacing = Theme.Gap });
+        var caption = new Label("دور بعد چند لحظه‌ی دیگر شروع می‌شود", Theme.Strong);
+        Add(new Row(caption, dial.Hidden()) { Spacing = Theme.Gap });
     }
 
     public void OnAnyNextRoundCountDown(CoreEntity entity)

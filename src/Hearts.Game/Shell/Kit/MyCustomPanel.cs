@@ -190,11 +190,19 @@ public class MyCustomPanel : Node
         CloseAfterDelay(seconds);
     }
 
+    /// <summary>
+    /// Opens the panel if the server answers, and otherwise tells the player so. It is called from listeners, which
+    /// run after the notice's own: the notice is raised for the next frame, as a click would raise it.
+    /// </summary>
     public void OpenPanelAfterInternetCheck()
     {
-        if (core.RequireInternet())
+        if (core.isInternetAvailable)
         {
             OpenPanel();
+        }
+        else
+        {
+            Device.Current.Post(() => core.isNoInternet = true);
         }
     }
 

@@ -51,6 +51,24 @@ public sealed class LoopTests
         game.WaitUntil(() => game.Core.isInternetAvailable, seconds: 6);
     }
 
+    [Theory]
+    [InlineData("Menu.Friends")]
+    [InlineData("Menu.FriendsGame", "PlayWithFriends.Friends")]
+    [InlineData("Menu.FriendsGame", "PlayWithFriends.Create")]
+    public void Without_the_server_the_friends_buttons_bring_the_no_internet_notice(params string[] buttons)
+    {
+        using var game = new TestDevice();
+        game.Server.IsUp = false;
+        game.Run(2);
+        Array.ForEach(buttons, game.Click);
+
+        game.WaitForPanel("NoInternet", seconds: 1);
+        Assert.False(game.IsOpen("Friends"));
+        game.Click("NoInternet.Ok");
+        game.Run(1);
+        Assert.False(game.IsOpen("NoInternet"));
+    }
+
     [Fact]
     public void Quitting_empties_the_table_and_leaves_nothing_for_the_next_game()
     {

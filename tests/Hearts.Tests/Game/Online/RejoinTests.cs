@@ -33,6 +33,44 @@ public sealed class RejoinTests
     }
 
     [Fact]
+    public void The_way_back_is_checked_when_pressed_and_taken_as_soon_as_the_network_is_back()
+    {
+        using var match = new SharedMatch(people: 2);
+        var away = match.Seat(2);
+        match.PlayUntil(() => Tricks(away) == 1);
+        away.Wire().Kill();
+        away.WaitUntil(() => !away.Core.isInternetAvailable && away.IsOpen("Reconnect"), 60);
+        away.Click("Reconnect.Accept");
+        away.WaitForPanel("NoInternet", 1);
+        away.Click("NoInternet.Ok");
+
+        // The regular check still says that the network is gone.
+        away.Wire().Restore();
+        away.Click("Reconnect.Accept");
+        away.WaitUntil(() => away.Core.isInRoom, 2);
+        Assert.False(away.IsOpen("NoInternet"));
+        match.PlayUntilSeated(away);
+    }
+
+    [Fact]
+    public void A_game_started_again_within_the_minute_does_not_return_and_the_match_counts_as_lost()
+    {
+        using var match = new SharedMatch(people: 2);
+        var away = match.Seat(2);
+        match.PlayUntil(() => Tricks(away) == 1);
+        var losses = away.OnlineLoseStreak();
+
+        away.Restart(TimeSpan.FromSeconds(5));
+        away.WaitUntilOnline();
+        away.Run(10);
+
+        Assert.True(away.Core.isOnMainMenu && !away.Core.isInRoom);
+        Assert.Empty(away.OpenPanels);
+        Assert.Equal(losses + 1, away.OnlineLoseStreak());
+        Assert.True(match.Host.Game.Player(2)!.hasBot);
+    }
+
+    [Fact]
     public void Somebody_who_misses_the_queens_trick_is_back_two_tricks_after_returning()
     {
         const int DealWithAnEarlyQueen = 2;
