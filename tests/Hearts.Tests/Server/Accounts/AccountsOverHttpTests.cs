@@ -24,8 +24,14 @@ public sealed class AccountsOverHttpTests : IDisposable
         {
             using var link = new NetworkLink(Task.FromResult(server.Address), callback => callback());
             session = await link.Accounts.Ask(new DeviceLogin(Secret, "test", LoginParts.All));
-            await Task.WhenAll(Enumerable.Range(1, 50)
-                .Select(value => link.Accounts.Ask(new StatisticsUpdate([new("Credit", value)]))));
+
+            // Ten queued at a time, as each is given up ten seconds after it was asked, and a busy machine may take
+            // longer than that over fifty writes.
+            foreach (var values in Enumerable.Range(1, 50).Chunk(10))
+            {
+                await Task.WhenAll(
+                    values.Select(value => link.Accounts.Ask(new StatisticsUpdate([new("Credit", value)]))));
+            }
 
             var granted =
                 await ServerProcess.Run("stat", "set", session.AccountId, "MMR", "600", "--DataDir", folder.Path);
