@@ -38,7 +38,8 @@ public sealed class WidgetTests
     public void A_label_names_the_characters_that_its_typeface_would_draw_as_empty_boxes()
     {
         Assert.Empty(new Label("بازی ۱۲ Hearts…", BareDevice.Type).Undrawable);
-        Assert.Equal([new Rune('中'), new Rune(0x1F600)], new Label("دل 中 😀 中", BareDevice.Type).Undrawable);
+        Assert.Equal([new Rune('中')], new Label("دل 中 😀 中", BareDevice.Type).Undrawable);
+        Assert.Equal([new Rune('中')], new Label("中 😀", BareDevice.Type).Undrawable);
     }
 
     [Fact]
