@@ -14,6 +14,16 @@ public static class HeartsGame
         device.Publish(new Contexts());
         device.Scene.Root.Add(new GameScene(new GameController(settings, server)));
     }
+
+    /// <summary>
+    /// Has the player told that the server inside the game found its database damaged and began a new one. The game
+    /// gives that server back what it holds itself at the next login. Call it between frames.
+    /// </summary>
+    public static void TellAccountsSetAside(Device device)
+    {
+        device.MakeCurrent();
+        device.Get<Contexts>().core.isAccountsSetAside = true;
+    }
 }
 
 /// <summary>

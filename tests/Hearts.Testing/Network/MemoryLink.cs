@@ -19,7 +19,7 @@ public sealed class MemoryLink(TestServer server, Action<Action> post, MemoryWir
 
     public void Ping(Action answered)
     {
-        if (server.IsUp && !Wire.IsDead)
+        if (server.IsUp && !Wire.IsDead && server.Database.IsHealthy(out _))
         {
             post(answered);
         }
