@@ -317,5 +317,5 @@ public sealed class AccountDatabase : IDisposable
     }
 
     /// <summary>The file is not a database of accounts, or is damaged. The message says how, in a few words.</summary>
-    private sealed class DamageException(string message) : Exception(message);
+    private sealed class DamageException(string message) : Exception(message.ReplaceLineEndings(" "));
 }
