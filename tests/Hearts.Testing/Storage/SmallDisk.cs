@@ -81,16 +81,18 @@ public sealed class SmallDisk : IDisposable
 
     private static void Run(string program, params string[] args)
     {
-        using var process = Process.Start(new ProcessStartInfo(program, args)
+        var command = $"{program} {string.Join(' ', args)}";
+        using var process = Process.Start(new ProcessStartInfo(program, args) { RedirectStandardError = true })!;
+        var complaint = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromMinutes(1)))
         {
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-        })!;
-        var complaint = process.StandardError.ReadToEnd();
-        process.WaitForExit();
+            process.Kill();
+            throw new InvalidOperationException($"{command} did not end within a minute.");
+        }
+
         if (process.ExitCode != 0)
         {
-            throw new InvalidOperationException($"{program} {string.Join(' ', args)}: {complaint.Trim()}");
+            throw new InvalidOperationException($"{command}: {complaint.Result.Trim()}");
         }
     }
 }
