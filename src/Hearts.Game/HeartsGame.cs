@@ -16,8 +16,8 @@ public static class HeartsGame
     }
 
     /// <summary>
-    /// Has the player told that the server inside the game found its database damaged and began a new one. The game
-    /// gives that server back what it holds itself at the next login. Call it between frames.
+    /// Tells the player that the server inside the game found its database damaged and began a new one, to which the
+    /// game gives what it holds at its login. Call it between frames.
     /// </summary>
     public static void TellAccountsSetAside(Device device)
     {
