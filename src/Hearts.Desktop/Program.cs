@@ -44,12 +44,14 @@ internal static class Program
         using var folder = DataFolder.Claim(settings.DataDir);
         using var logs = new LogFile(folder.Location, settings.DebugMode ? LogLevel.Debug : LogLevel.Information);
         var log = logs.CreateLogger("Game");
-        using var server = settings.Server.Length == 0 ? new EmbeddedServer(folder.Location, logs) : null;
         using var window = new GameWindow(desktop.Renderer);
 
         var platform = new DesktopPlatform(window, log);
         var seed = RandomNumberGenerator.GetInt32(int.MaxValue);
         var device = new Device(platform, new DiskFolder(folder.Location), TimeProvider.System, log, seed);
+        using var server = settings.Server.Length == 0
+            ? new EmbeddedServer(folder.Location, logs, () => device.Post(() => HeartsGame.TellAccountsSetAside(device)))
+            : null;
         using var link = new NetworkLink(server?.Address ?? Task.FromResult(new Uri(settings.Server)), device.Post);
         HeartsGame.Launch(device, settings, link);
 

@@ -14,6 +14,16 @@ public static class HeartsGame
         device.Publish(new Contexts());
         device.Scene.Root.Add(new GameScene(new GameController(settings, server)));
     }
+
+    /// <summary>
+    /// Tells the player that the server inside the game found its database damaged and began a new one, to which the
+    /// game gives what it holds at its login. Call it between frames.
+    /// </summary>
+    public static void TellAccountsSetAside(Device device)
+    {
+        device.MakeCurrent();
+        device.Get<Contexts>().core.isAccountsSetAside = true;
+    }
 }
 
 /// <summary>

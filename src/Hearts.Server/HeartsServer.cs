@@ -31,7 +31,11 @@ public static class HeartsServer
         customise?.Invoke(builder);
 
         var server = builder.Build();
-        server.MapGet(Health.Route, () => Results.NoContent());
+
+        // Asks the database, so that a game knows whether its calls would fail.
+        server.MapGet(Health.Route, (AccountDatabase database) => database.IsHealthy(out var problem)
+            ? Results.NoContent()
+            : Results.Text($"{AccountDatabase.FileName}: {problem}", statusCode: 503));
         server.MapAccounts();
         server.MapLines();
         return server;

@@ -1,4 +1,5 @@
 using Hearts.Server;
+using Hearts.Server.Accounts;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
@@ -7,7 +8,11 @@ using Microsoft.Extensions.Logging;
 namespace Hearts.Desktop;
 
 /// <summary>The server inside the game's own process, for a player who has named no other.</summary>
-internal sealed class EmbeddedServer(string dataFolder, ILoggerProvider logs) : IDisposable
+/// <param name="setAside">
+/// Told, before the server answers anything, that it found its database damaged, moved it aside and began a new one.
+/// It holds only what its own game holds too, which gives it all back.
+/// </param>
+internal sealed class EmbeddedServer(string dataFolder, ILoggerProvider logs, Action setAside) : IDisposable
 {
     private static readonly TimeSpan ShutdownPatience = TimeSpan.FromSeconds(2);
 
@@ -39,6 +44,7 @@ internal sealed class EmbeddedServer(string dataFolder, ILoggerProvider logs) : 
             {
                 builder.Logging.ClearProviders().AddProvider(logs).SetMinimumLevel(LogLevel.Warning);
                 builder.Services.AddSingleton<IHostLifetime, GuestLifetime>();
+                builder.Services.AddSingleton(new DamagedDatabase(_ => setAside()));
             });
             await server.StartAsync();
             address.SetResult(server.Address());

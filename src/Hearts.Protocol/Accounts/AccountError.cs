@@ -13,6 +13,11 @@ public enum AccountErrorKind
 
     /// <summary>The request is well formed but can't be done, such as befriending oneself.</summary>
     Conflict,
+
+    /// <summary>
+    /// The server can't use its storage just now and has changed nothing, so the request may be made again later; or
+    /// its reply couldn't be read.
+    /// </summary>
     ServerFault,
 
     /// <summary>This client has asked too much lately, and may ask again in a while.</summary>

@@ -37,6 +37,7 @@ public sealed record AccountReply(HttpStatusCode Status, byte[] Body)
         AccountErrorKind.NotFound => HttpStatusCode.NotFound,
         AccountErrorKind.Conflict => HttpStatusCode.Conflict,
         AccountErrorKind.TooManyCalls => HttpStatusCode.TooManyRequests,
+        AccountErrorKind.ServerFault => HttpStatusCode.ServiceUnavailable,
         _ => HttpStatusCode.InternalServerError,
     };
 }

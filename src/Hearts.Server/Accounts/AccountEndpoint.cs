@@ -4,6 +4,13 @@ using Hearts.Protocol.Accounts;
 
 namespace Hearts.Server.Accounts;
 
+/// <summary>
+/// Has a damaged database moved aside and a new one begun, rather than the server refuse to start: for a server that
+/// holds only what its own game can give back.
+/// </summary>
+/// <param name="SetAside">Told where the damaged file went.</param>
+public sealed record DamagedDatabase(Action<string> SetAside);
+
 /// <summary>Puts the account service on HTTP.</summary>
 public static class AccountEndpoint
 {
@@ -15,7 +22,10 @@ public static class AccountEndpoint
         var limits = AccountLimits.From(builder.Configuration);
         builder.Services
             .AddSingleton(services => AccountDatabase.Open(
-                ServerSettings.DataFolder(builder.Configuration), services.GetRequiredService<TimeProvider>()))
+                ServerSettings.DataFolder(builder.Configuration),
+                services.GetRequiredService<TimeProvider>(),
+                services.GetRequiredService<ILogger<AccountDatabase>>(),
+                services.GetService<DamagedDatabase>()?.SetAside))
             .AddSingleton(limits)
             .AddSingleton(services => new AccountService(services.GetRequiredService<AccountDatabase>(), limits));
     }

@@ -68,6 +68,12 @@ public sealed class AccountService
         {
             return AccountReply.Failure(refusal.Kind, refusal.Message);
         }
+        catch (StorageFaultException)
+        {
+            // The database has told of it once; the caller learns only that it may try again later.
+            return AccountReply.Failure(
+                AccountErrorKind.ServerFault, "The server can't keep accounts just now. Try again later.");
+        }
     }
 
     private void Query<TRequest, TAnswer>(Func<Session, TRequest, TAnswer> query)

@@ -19,7 +19,7 @@ public sealed class MemoryLink(TestServer server, Action<Action> post, MemoryWir
 
     public void Ping(Action<bool> answered)
     {
-        var isUp = server.IsUp && !Wire.IsDead;
+        var isUp = server.IsUp && !Wire.IsDead && server.Database.IsHealthy(out _);
         post(() => answered(isUp));
     }
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using Hearts.Server;
 using Hearts.Server.Accounts;
@@ -10,6 +11,7 @@ public sealed class ServerProcess : IDisposable
     private const string Announcement = "Now listening on: ";
 
     private readonly Process process;
+    private readonly ConcurrentQueue<string> log = new();
 
     private ServerProcess(Process process, Uri address)
     {
@@ -22,6 +24,9 @@ public sealed class ServerProcess : IDisposable
 
     /// <summary>The start of the first error that the server has logged, if any.</summary>
     public string? LoggedError { get; private set; }
+
+    /// <summary>Every line that the server has logged so far.</summary>
+    public IReadOnlyCollection<string> Log => log;
 
     public long PeakMemoryBytes
     {
@@ -60,14 +65,23 @@ public sealed class ServerProcess : IDisposable
         }
     }
 
-    /// <summary>Runs the program to its end.</summary>
+    /// <summary>Runs the program to its end, which is to come within two minutes.</summary>
     public static async Task<(int ExitCode, string Printed)> Run(params string[] args)
     {
         using var process = Launch(args);
-        var printed = await Task.WhenAll(
-            process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
-        await process.WaitForExitAsync();
-        return (process.ExitCode, string.Concat(printed).TrimEnd());
+        try
+        {
+            var printed = await Task.WhenAll(
+                process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync())
+                .WaitAsync(TimeSpan.FromMinutes(2));
+            await process.WaitForExitAsync();
+            return (process.ExitCode, string.Concat(printed).TrimEnd());
+        }
+        catch (TimeoutException)
+        {
+            process.Kill();
+            throw new TimeoutException($"The server was still running two minutes after: {string.Join(' ', args)}");
+        }
     }
 
     public void Kill()
@@ -85,14 +99,24 @@ public sealed class ServerProcess : IDisposable
     // Reads to the end in any case, since a full pipe would stop the server.
     private async Task FollowLog()
     {
-        var log = process.StandardOutput;
-        while (await log.ReadLineAsync() is { } line)
+        while (await NextLine() is { } line)
         {
             if (line.Split(':')[0] is "fail" or "crit")
             {
-                LoggedError ??= string.Join('\n', line, await log.ReadLineAsync(), await log.ReadLineAsync());
+                LoggedError ??= string.Join('\n', line, await NextLine(), await NextLine());
             }
         }
+    }
+
+    private async Task<string?> NextLine()
+    {
+        var line = await process.StandardOutput.ReadLineAsync();
+        if (line is not null)
+        {
+            log.Enqueue(line);
+        }
+
+        return line;
     }
 
     private static Process Launch(string[] args) =>

@@ -12,10 +12,14 @@ namespace Hearts.Testing;
 public sealed class TestServer : IDisposable
 {
     private readonly List<MemoryWire> wires = [];
+    private readonly string? dataFolder;
     private AccountDatabase? database;
+    private AccountService? accounts;
 
-    public TestServer()
+    /// <param name="dataFolder">Where the database is kept; by default, in memory only.</param>
+    public TestServer(string? dataFolder = null)
     {
+        this.dataFolder = dataFolder;
         Rooms = new RoomService(Clock, token => Accounts.AccountOf(token));
         Presence = new PresenceService(
             token => Accounts.AccountOf(token), accountId => Accounts.FriendsOf(accountId), Rooms.Invite);
@@ -38,9 +42,10 @@ public sealed class TestServer : IDisposable
     /// <summary>The server's own clock, which moves only when it is told to. It starts on a Monday.</summary>
     public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2025, 3, 3, 12, 0, 0, TimeSpan.Zero));
 
-    public AccountService Accounts => field ??= new AccountService(Database);
+    public AccountService Accounts => accounts ??= new AccountService(Database);
 
-    public AccountDatabase Database => database ??= AccountDatabase.InMemory(Clock);
+    public AccountDatabase Database => database ??=
+        dataFolder is null ? AccountDatabase.InMemory(Clock) : AccountDatabase.Open(dataFolder, Clock);
 
     internal RoomService Rooms { get; }
 
@@ -64,6 +69,17 @@ public sealed class TestServer : IDisposable
         foreach (var wire in wires)
         {
             wire.Tick();
+        }
+    }
+
+    /// <summary>Loses every account, as a server does that begins anew or goes back to an old backup.</summary>
+    public void Forget()
+    {
+        database?.Dispose();
+        (database, accounts) = (null, null);
+        if (dataFolder is not null)
+        {
+            File.Delete(Path.Combine(dataFolder, AccountDatabase.FileName));
         }
     }
 

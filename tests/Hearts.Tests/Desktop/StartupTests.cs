@@ -1,4 +1,8 @@
+using Hearts.Client;
 using Hearts.Desktop;
+using Hearts.Protocol.Accounts;
+using Hearts.Server.Accounts;
+using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Hearts.Tests.Desktop;
 
@@ -51,6 +55,24 @@ public sealed class StartupTests : IDisposable
         WriteSettings("{}");
         var underAFile = Path.Combine(folder.Path, SettingsReader.FileName, "data");
         Assert.Contains("Cannot write", Assert.Throws<StartupException>(() => DataFolder.Claim(underAFile)).Message);
+    }
+
+    [Fact]
+    public async Task The_embedded_server_sets_a_damaged_database_aside_says_so_once_and_serves()
+    {
+        File.WriteAllText(Path.Combine(folder.Path, AccountDatabase.FileName), "not a database");
+        var told = 0;
+        using (var server = new EmbeddedServer(folder.Path, NullLoggerProvider.Instance, () => told++))
+        {
+            server.Start();
+            var address = await server.Address.WaitAsync(TimeSpan.FromMinutes(2));
+            using var link = new NetworkLink(Task.FromResult(address), callback => callback());
+            Assert.True((await link.Accounts.Ask(new DeviceLogin("secret", "test", LoginParts.None))).IsNewAccount);
+        }
+
+        Assert.Equal(1, told);
+        var aside = Assert.Single(Directory.GetFiles(folder.Path, "accounts-damaged-*.db"));
+        Assert.Equal("not a database", File.ReadAllText(aside));
     }
 
     public void Dispose() => folder.Dispose();

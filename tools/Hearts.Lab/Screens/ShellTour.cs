@@ -68,6 +68,11 @@ internal sealed class ShellTour : ITour
         game.Click("UnreadableData.Ok");
         game.Click("Privacy.Accept");
         camera.Shoot(game, "unwritable-data");
+
+        using var restored = Career.LoggedIn();
+        restored.Device.Post(() => HeartsGame.TellAccountsSetAside(restored.Device));
+        restored.Run(1);
+        camera.Shoot(restored, "accounts-set-aside");
     }
 
     private static void Barriers(Camera camera)

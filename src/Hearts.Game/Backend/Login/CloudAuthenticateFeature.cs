@@ -9,6 +9,7 @@ public sealed class CloudAuthenticateFeature(Contexts contexts) : Feature(
     new DeviceAuthenticateCloudSystem(contexts),
     new CreateAuthenticateSystem(contexts),
     new CreateIsNewPlayerSystem(contexts),
+    new GiveProgressToNewAccountSystem(contexts),
     new CreateCloudIdSystem(contexts),
     new CreateEntityTokeSystem(contexts),
     new CreateTitleDataSystem(contexts));
@@ -26,7 +27,10 @@ public sealed class RefreshDataWithCloudRefreshSystem(Contexts contexts)
     protected override void Execute(List<GameEntity> entities) => DeviceAuthenticateCloudSystem.RequestFullLogin(game);
 }
 
-/// <summary>A login that fails isn't tried again: the game then plays offline for the rest of the run.</summary>
+/// <summary>
+/// A login that fails isn't tried again: the game then plays offline for the rest of the run, and keeps what it holds
+/// for the next. A server that answered but can't keep accounts just now is one the player is told of.
+/// </summary>
 public sealed class DeviceAuthenticateCloudSystem(Contexts contexts)
     : GameReactiveSystem(contexts, GameMatcher.RequestCloudDeviceAuthenticate.Added())
 {
@@ -59,7 +63,14 @@ public sealed class DeviceAuthenticateCloudSystem(Contexts contexts)
             | (request.isGetUserVirtualCurrency ? LoginParts.Currencies : 0);
         Account.Client.Send(
             new DeviceLogin(identity, RuntimeInformation.RuntimeIdentifier, parts),
-            session => game.CreateEntity().AddCloudLoginResult(session));
+            session => game.CreateEntity().AddCloudLoginResult(session),
+            error =>
+            {
+                if (error.Kind == AccountErrorKind.ServerFault)
+                {
+                    core.isNoInternet = true;
+                }
+            });
         request.isDestroyed = true;
     }
 }
@@ -85,6 +96,22 @@ public sealed class CreateAuthenticateSystem(Contexts contexts) : LoginResultSys
 public sealed class CreateIsNewPlayerSystem(Contexts contexts) : LoginResultSystem(contexts)
 {
     protected override void Take(AccountSession login) => Cloud.ReplaceCloudNewPlayer(login.IsNewAccount);
+}
+
+/// <summary>
+/// An account that is new while the game holds progress is one that the server has lost, to a damaged file or to a
+/// backup from before it was made: the game gives it all that it holds, as the next change would have.
+/// </summary>
+public sealed class GiveProgressToNewAccountSystem(Contexts contexts) : LoginResultSystem(contexts)
+{
+    protected override void Take(AccountSession login)
+    {
+        if (login.IsNewAccount && CloudService.instance.HoldsProgress())
+        {
+            core.CreateEntity().isSendCloudStatistics = true;
+            core.CreateEntity().isSendCloudUserData = true;
+        }
+    }
 }
 
 public sealed class CreateCloudIdSystem(Contexts contexts) : LoginResultSystem(contexts)

@@ -24,6 +24,12 @@ public sealed class CloudService : Service<CloudService>
     public List<NamedStatistic> LocalStatistics() =>
         [.. Mirrors.Select(mirror => new NamedStatistic(mirror.Name, mirror.Get(core)))];
 
+    /// <summary>Whether this installation has played, and so levelled, or earned or spent since it began.</summary>
+    public bool HoldsProgress() =>
+        ModeStatistics.Offline.Played.Get(core) > 0
+        || ModeStatistics.Online.Played.Get(core) > 0
+        || core.credit.Value != MarketsService.instance.StartingCredit;
+
     /// <param name="isForced">Whether the server's values win even when they are lower.</param>
     public void ApplyStatisticsFromCloud(bool isForced, IEnumerable<NamedStatistic> statistics)
     {

@@ -29,6 +29,10 @@ public readonly record struct CloudEntityToken(string value);
 [Core]
 public readonly record struct CloudNewPlayer(bool value);
 
+/// <summary>The server inside the game found its database damaged, set it aside and began a new one.</summary>
+[Core, Unique, Event(Any, Added)]
+public readonly struct AccountsSetAside;
+
 /// <summary>The operator's settings, which are the same for every player.</summary>
 [Core, Event(Any, Added)]
 public readonly record struct CloudTitleData(IReadOnlyDictionary<string, string> value);

@@ -1,7 +1,10 @@
 namespace Hearts.Game.Shell;
 
-/// <summary>Tells the player when progress can't be read or saved, and when a link has no address to open.</summary>
-public sealed class DeviceTroubleView : Node, IUpdatable
+/// <summary>
+/// Tells the player when progress can't be read or saved, when the game's own server had to begin anew, and when a
+/// link has no address to open.
+/// </summary>
+public sealed class DeviceTroubleView : GameView, IUpdatable, IAnyAccountsSetAsideListener
 {
     private readonly Notice unreadable = new Notice(
         "UnreadableData",
@@ -17,6 +20,13 @@ public sealed class DeviceTroubleView : Node, IUpdatable
         "نمی‌توانیم در پوشه‌ی بازی بنویسیم. فضای دیسک و اجازه‌ی دسترسی را بررسی کنید؛ "
         + "تا بازی باز است دوباره تلاش می‌کنیم.").WithOk();
 
+    private readonly Notice accountsSetAside = new Notice(
+        "AccountsSetAside",
+        "فایل حساب آسیب‌دیده",
+        Sprite.Emoji("floppy-disk"),
+        "فایل حساب بازی روی این رایانه آسیب دیده بود. آن را دست‌نخورده در پوشه‌ی بازی کنار گذاشتیم و فایل تازه‌ای "
+        + "ساختیم. اعتبار، سطح، آمار بازی‌ها و مجموعه‌تان سر جایش است و در فایل تازه هم ثبت می‌شود.").WithOk();
+
     private readonly Toast noAddress = new(
         "NoAddress", Sprite.Emoji("link"), "برای این بخش هنوز نشانی‌ای ثبت نشده است.")
     {
@@ -25,7 +35,9 @@ public sealed class DeviceTroubleView : Node, IUpdatable
 
     private bool wasSavingFailing;
 
-    public DeviceTroubleView() => AddAll(unreadable, unwritable, noAddress);
+    public DeviceTroubleView() => AddAll(unreadable, unwritable, accountsSetAside, noAddress);
+
+    public void OnAnyAccountsSetAside(CoreEntity entity) => accountsSetAside.OpenPanel();
 
     public void Update()
     {

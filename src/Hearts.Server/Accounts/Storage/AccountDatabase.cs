@@ -1,7 +1,9 @@
+using System.Globalization;
 using System.Security.AccessControl;
 using System.Security.Principal;
 using Dapper;
 using Microsoft.Data.Sqlite;
+using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Hearts.Server.Accounts;
 
@@ -15,11 +17,20 @@ public sealed class AccountDatabase : IDisposable
 
     private const int SchemaVersion = 1;
 
+    /// <summary>What SQLite keeps beside the file, and which belongs with it wherever it goes.</summary>
+    private static readonly string[] Companions = ["-wal", "-shm"];
+
     private readonly SqliteConnection connection;
     private readonly Lock turn = new();
+    private readonly ILogger log;
 
-    private AccountDatabase(string source, TimeProvider clock)
+    /// <summary>What went wrong with the file, from the first call that met it until a write succeeds.</summary>
+    private StorageFaultException? fault;
+    private int failedCalls;
+
+    private AccountDatabase(string source, TimeProvider clock, ILogger log)
     {
+        this.log = log;
         var settings = new SqliteConnectionStringBuilder { DataSource = source, Pooling = false, DefaultTimeout = 5 };
         connection = new SqliteConnection(settings.ConnectionString);
         Accounts = new AccountTable(connection);
@@ -31,6 +42,10 @@ public sealed class AccountDatabase : IDisposable
         try
         {
             connection.Open();
+            if (SQLitePCL.raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
+            {
+                throw new IOException($"{FileName} is read-only.");
+            }
 
             // With these, a commit has reached the operating system when it returns: killing the process loses nothing.
             connection.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA cache_size = -32768");
@@ -55,15 +70,44 @@ public sealed class AccountDatabase : IDisposable
 
     public FriendTable Friends { get; }
 
-    /// <summary>Opens the database in a data folder, creating both if need be.</summary>
+    /// <summary>
+    /// Opens the database in a data folder, creating both if need be, once it has checked the file as it finds it.
+    /// </summary>
+    /// <param name="log">Where faults of the file are told, once as each begins and once as it ends.</param>
+    /// <param name="setAside">
+    /// Unless null, a damaged file is moved aside with its companions under a dated name, which this is told, and a new
+    /// database is begun in its place. If null, the file is left as it is and the server refuses to start.
+    /// </param>
     /// <exception cref="SettingException">The folder or the file in it can't be used.</exception>
-    public static AccountDatabase Open(string folder, TimeProvider clock)
+    public static AccountDatabase Open(
+        string folder, TimeProvider clock, ILogger? log = null, Action<string>? setAside = null)
     {
+        log ??= NullLogger.Instance;
+        var path = FileName;
         try
         {
-            var path = Path.Combine(Directory.CreateDirectory(folder).FullName, FileName);
-            CreateOwnerOnly(path);
-            return new AccountDatabase(path, clock);
+            path = Path.Combine(Directory.CreateDirectory(folder).FullName, FileName);
+            try
+            {
+                return Check(path, clock, log);
+            }
+            catch (DamageException damage) when (setAside is not null)
+            {
+                var aside = SetAside(path, clock);
+                log.LogWarning(
+                    "{File} was damaged ({Damage}). It is kept as {Aside}, and a new one is begun",
+                    path,
+                    damage.Message,
+                    aside);
+                setAside(aside);
+                return Check(path, clock, log);
+            }
+        }
+        catch (DamageException damage)
+        {
+            throw new SettingException(
+                $"{path} is damaged ({damage.Message}). Restore a backup, or move it aside with its -wal and -shm files "
+                + "to start with no accounts; the server changes nothing in it.");
         }
         catch (Exception failure)
             when (failure is IOException or UnauthorizedAccessException or ArgumentException or SqliteException)
@@ -72,7 +116,38 @@ public sealed class AccountDatabase : IDisposable
         }
     }
 
-    public static AccountDatabase InMemory(TimeProvider clock) => new(":memory:", clock);
+    public static AccountDatabase InMemory(TimeProvider clock) => new(":memory:", clock, NullLogger.Instance);
+
+    /// <summary>
+    /// Whether the file can be used now. While calls are failing, this tries a write of its own, the least that
+    /// reaches the disk, so that the end of a fault is noticed even if no caller is left to try.
+    /// </summary>
+    /// <param name="problem">What is wrong, in a few words, or null.</param>
+    public bool IsHealthy(out string? problem)
+    {
+        try
+        {
+            lock (turn)
+            {
+                if (fault is null)
+                {
+                    Read(() => connection.ExecuteScalar<int>("SELECT count(*) FROM accounts WHERE rowid = 1"));
+                }
+                else
+                {
+                    Write(() => connection.Execute($"PRAGMA user_version = {SchemaVersion}"));
+                }
+            }
+
+            problem = null;
+            return true;
+        }
+        catch (StorageFaultException failure)
+        {
+            problem = failure.Message;
+            return false;
+        }
+    }
 
     /// <summary>Runs queries that all see the same state.</summary>
     public T Read<T>(Func<T> queries) => InTransaction(queries, deferred: true);
@@ -127,15 +202,104 @@ public sealed class AccountDatabase : IDisposable
         }
     }
 
+    /// <summary>Reads the file as it is, changing nothing in it, and then opens it for good.</summary>
+    /// <exception cref="DamageException">The file is not a database, or not one of accounts, or damaged.</exception>
+    private static AccountDatabase Check(string path, TimeProvider clock, ILogger log)
+    {
+        CreateOwnerOnly(path);
+        var settings = new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadOnly,
+            Pooling = false,
+            DefaultTimeout = 5,
+        };
+        try
+        {
+            using var look = new SqliteConnection(settings.ConnectionString);
+            look.Open();
+            var problem = look.ExecuteScalar<string>("PRAGMA quick_check(1)");
+            if (problem != "ok")
+            {
+                throw new DamageException(problem ?? "the check gave no answer");
+            }
+
+            var version = look.ExecuteScalar<int>("PRAGMA user_version");
+            if (version == 0 && look.ExecuteScalar<int>("SELECT count(*) FROM sqlite_schema") > 0)
+            {
+                throw new DamageException("it holds tables but no accounts");
+            }
+        }
+        catch (SqliteException failure) when (IsDamage(failure))
+        {
+            throw new DamageException(failure.Message);
+        }
+
+        return new AccountDatabase(path, clock, log);
+    }
+
+    private static bool IsDamage(SqliteException failure) =>
+        failure.SqliteErrorCode is SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB;
+
+    /// <summary>Moves the file and its companions to names of their own that tell when, and returns the file's.</summary>
+    private static string SetAside(string path, TimeProvider clock)
+    {
+        var stamp = clock.GetUtcNow().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var stem = Path.ChangeExtension(path, null) + "-damaged-" + stamp;
+        var aside = stem + Path.GetExtension(path);
+        for (var count = 2; File.Exists(aside); count++)
+        {
+            aside = $"{stem}-{count}{Path.GetExtension(path)}";
+        }
+
+        // The companions first, so that no new file ever meets the old journal.
+        foreach (var companion in Companions.Where(companion => File.Exists(path + companion)))
+        {
+            File.Move(path + companion, aside + companion);
+        }
+
+        File.Move(path, aside);
+        return aside;
+    }
+
     private T InTransaction<T>(Func<T> work, bool deferred)
     {
         lock (turn)
         {
-            using var transaction = connection.BeginTransaction(deferred);
-            var result = work();
-            transaction.Commit();
+            T result;
+            try
+            {
+                using var transaction = connection.BeginTransaction(deferred);
+                result = work();
+                transaction.Commit();
+            }
+            catch (SqliteException failure) when (StorageFaultException.Of(failure) is { } storage)
+            {
+                Fail(storage);
+                throw storage;
+            }
+
+            // A read succeeds on a full disk too, so only a write ends a fault.
+            if (!deferred && fault is not null)
+            {
+                log.LogWarning("{File} works again, after {Count} calls that failed", FileName, failedCalls);
+                (fault, failedCalls) = (null, 0);
+            }
+
             return result;
         }
+    }
+
+    private void Fail(StorageFaultException storage)
+    {
+        failedCalls++;
+        if (fault?.Message != storage.Message)
+        {
+            log.LogError(
+                "{File} can't be used: {Fault}. Account calls are answered 503 until it can", FileName, storage.Message);
+        }
+
+        fault = storage;
     }
 
     private void CreateSchemaIfNew()
@@ -151,4 +315,7 @@ public sealed class AccountDatabase : IDisposable
             throw new IOException($"{FileName} was written by another version of the server.");
         }
     }
+
+    /// <summary>The file is not a database of accounts, or is damaged. The message says how, in a few words.</summary>
+    private sealed class DamageException(string message) : Exception(message.ReplaceLineEndings(" "));
 }

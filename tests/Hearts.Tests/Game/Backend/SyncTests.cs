@@ -194,5 +194,63 @@ public sealed class SyncTests
         Assert.Equal((122, 1), (game.Core.totalXpCollected.Value, game.Core.statisticEntity!.offlineGameWon.value));
     }
 
+    [Fact]
+    public void A_server_that_lost_the_account_gets_all_that_the_game_holds_and_the_player_hears_once_why()
+    {
+        using var game = Career.LoggedIn();
+        Avatars(game).First(item => !item.isUnlocked).isUnlocked = true;
+        game.SitOffline();
+        game.EndRound([0, 13, 13, 0], isLast: true);
+        var held = game.Get<CloudService>().LocalStatistics();
+        var owned = game.Account().Login.UserData![UserKeys.Avatars].Value;
+
+        game.Server.Forget();
+        game.Restart();
+        game.Device.Post(() => HeartsGame.TellAccountsSetAside(game.Device));
+        game.AfterLogin();
+
+        Assert.True(game.Core.cloudEntity!.cloudNewPlayer.value);
+        Assert.True(game.IsOpen("AccountsSetAside"));
+        var kept = game.Account().Login;
+        Assert.Equal(held, held.Select(each => kept.Statistics!.Single(statistic => statistic.Name == each.Name)));
+        Assert.Equal(owned, kept.UserData![UserKeys.Avatars].Value);
+        Assert.Equal(held, game.Get<CloudService>().LocalStatistics());
+
+        game.Click("AccountsSetAside.Ok");
+        game.LogInAgain();
+        Assert.False(game.IsOpen("AccountsSetAside"));
+        Assert.Equal(held, game.Get<CloudService>().LocalStatistics());
+    }
+
+    [Fact]
+    public void A_new_installation_gives_its_new_account_nothing_before_it_has_played()
+    {
+        using var game = Career.LoggedIn();
+        Assert.True(game.Core.cloudEntity!.cloudNewPlayer.value);
+        Assert.Equal(["WeeklyWins"], game.Account().Login.Statistics!.Select(statistic => statistic.Name));
+    }
+
+    [SmallDiskFact]
+    public void A_server_that_cant_keep_accounts_is_told_of_and_the_game_keeps_its_progress_for_the_next_login()
+    {
+        using var disk = new SmallDisk(megabytes: 2);
+        using var server = new TestServer(disk.Path);
+        using var game = Career.LoggedIn(new() { Connect = server.Connect });
+        game.SitOffline();
+        game.EndRound([0, 13, 13, 0], isLast: true);
+        var held = game.Get<CloudService>().LocalStatistics();
+
+        disk.Fill();
+        game.Restart();
+        game.WaitForPanel("NoInternet");
+        Assert.False(game.Core.IsLoggedIn() || game.Core.isInternetAvailable);
+        game.Click("NoInternet.Ok");
+
+        disk.MakeRoom();
+        game.LogInAgain();
+        Assert.False(game.IsOpen("NoInternet") || game.Core.cloudEntity!.cloudNewPlayer.value);
+        Assert.Equal(held, game.Get<CloudService>().LocalStatistics());
+    }
+
     private static IEnumerable<CoreEntity> Avatars(TestDevice game) => game.Core.GetGroup(CoreMatcher.Avatar);
 }

@@ -1,0 +1,24 @@
+using Microsoft.Data.Sqlite;
+using static SQLitePCL.raw;
+
+namespace Hearts.Server.Accounts;
+
+/// <summary>
+/// The database's file can't be used just now: the disk is full, the file is read-only or damaged, or the system
+/// failed to read or write it. The call that met this changed nothing. The message says which, in a few words.
+/// </summary>
+public sealed class StorageFaultException(string message, SqliteException cause) : IOException(message, cause)
+{
+    /// <summary>The fault that a failure of SQLite's stands for, or null if it is none of the file's.</summary>
+    public static StorageFaultException? Of(SqliteException failure) => failure.SqliteErrorCode switch
+    {
+        SQLITE_FULL => new("the disk is full", failure),
+        SQLITE_READONLY => new("the file is read-only", failure),
+        SQLITE_IOERR => new("the system failed to read or write it", failure),
+        SQLITE_CANTOPEN => new("the system can't open it", failure),
+        SQLITE_CORRUPT or SQLITE_NOTADB => new("it is damaged", failure),
+        SQLITE_BUSY or SQLITE_LOCKED => new("another process holds it", failure),
+        SQLITE_NOMEM => new("the server is out of memory", failure),
+        _ => null,
+    };
+}
