@@ -35,19 +35,19 @@ public sealed class SocketServer : IDisposable
 
     /// <summary>
     /// Keeps a world's clock from running away from the real network, whose delays would otherwise look like time-outs.
-    /// Outside a match, where waits are short, it runs at a few times real time. In one it runs as fast as the server
-    /// answers.
+    /// Outside a match, where every step waits for the server (a login, the friends list, an invitation), it runs no
+    /// faster than real time, so that a wait gives a busy machine the seconds that a player would. In one it runs as
+    /// fast as the server answers.
     /// </summary>
     public void Pace(TestWorld world)
     {
-        const int MenuSpeed = 3;
         const int FramesAPing = 4;
         var frame = 0;
         world.Stepping += () =>
         {
             if (!world.Devices.All(device => device.Core.isOnlineMatch))
             {
-                Task.Delay(TimeSpan.FromSeconds(world.FrameTime / MenuSpeed)).Wait();
+                Task.Delay(TimeSpan.FromSeconds(world.FrameTime)).Wait();
             }
             else if (++frame % FramesAPing == 0)
             {
