@@ -32,9 +32,9 @@ public sealed record AccountLimits(int NewAccountsPerHour, int CallsPerMinute, i
 
     /// <exception cref="SettingException">A limit is not a whole number from 1.</exception>
     public static AccountLimits From(IConfiguration settings) => new(
-        Read(settings, NewAccountsSetting, Default.NewAccountsPerHour),
-        Read(settings, CallsSetting, Default.CallsPerMinute),
-        Read(settings, CallsAtOnceSetting, Default.CallsAtOnce));
+        ServerSettings.Number(settings, NewAccountsSetting, Default.NewAccountsPerHour),
+        ServerSettings.Number(settings, CallsSetting, Default.CallsPerMinute),
+        ServerSettings.Number(settings, CallsAtOnceSetting, Default.CallsAtOnce));
 
     /// <summary>Gives out one permit for each account that an address opens.</summary>
     internal PartitionedRateLimiter<string> NewAccounts()
@@ -113,14 +113,6 @@ public sealed record AccountLimits(int NewAccountsPerHour, int CallsPerMinute, i
     internal static AccountReply Refusal() =>
         AccountReply.Failure(AccountErrorKind.TooManyCalls, "Too many calls from here. Try again shortly.");
 
-    private static int Read(IConfiguration settings, string name, int byDefault) => settings[name] switch
-    {
-        null => byDefault,
-        var text when int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var limit) && limit > 0 =>
-            limit,
-        var text => throw new SettingException($"The setting '{name}' is a whole number from 1, not '{text}'."),
-    };
-
     private static TokenBucketRateLimiterOptions Bucket(int permits, TimeSpan period) => new()
     {
         TokenLimit = permits,
@@ -142,5 +134,5 @@ public sealed record AccountLimits(int NewAccountsPerHour, int CallsPerMinute, i
             ? token
             : AddressOf(http);
 
-    private static string AddressOf(HttpContext http) => http.Connection.RemoteIpAddress?.ToString() ?? "";
+    private static string AddressOf(HttpContext http) => CallerAddress.Of(http);
 }
