@@ -14,7 +14,7 @@ namespace Hearts.Server.Accounts;
 /// </param>
 /// <param name="CallsPerMinute">
 /// Calls of one live session token, or of one address for calls without one: that many at once, and again over a
-/// minute.
+/// minute. An address is an IPv4 one, or an IPv6 /64.
 /// </param>
 /// <param name="CallsAtOnce">
 /// Calls of one address that are served at the same time. As many again wait for their turn; any more are turned down.
@@ -47,7 +47,10 @@ public sealed record AccountLimits(int NewAccountsPerHour, int CallsPerMinute, i
     /// Lets each call to the account service through, or turns it away with 429 and a time to try again. Other calls
     /// pass untouched.
     /// </summary>
-    /// <param name="isSession">Whether a token is that of a live session.</param>
+    /// <param name="isSession">
+    /// Whether a token is that of a live session which has been used since the server started. It must not wait for the
+    /// database, which may be busy writing; a token not yet used counts against its address for its first call.
+    /// </param>
     internal void Guard(WebApplication server, Func<string, bool> isSession)
     {
         var rate = Bucket(CallsPerMinute, TimeSpan.FromMinutes(1));

@@ -16,18 +16,6 @@ public sealed class LineCensus(LineLimits limits, TimeProvider time)
     private readonly Dictionary<string, int> ofAccount = [];
     private int total;
 
-    /// <summary>How many lines are open now.</summary>
-    public int Count
-    {
-        get
-        {
-            lock (gate)
-            {
-                return total;
-            }
-        }
-    }
-
     /// <summary>Counts a new line, or returns null when its address or the server holds as many as it may.</summary>
     /// <param name="hangUp">Closes the line, should it not say hello in time.</param>
     public Ticket? Enter(string address, Action hangUp)

@@ -14,7 +14,7 @@ public static class LineEndpoints
     /// <param name="accountOfToken">
     /// Gives the account id behind a session token, or null for a token that is not valid.
     /// </param>
-    /// <param name="friendsOf">Gives the ids on an account's list of friends.</param>
+    /// <param name="friendsOf">Gives the ids on an account's list of friends, as it stands now.</param>
     /// <exception cref="SettingException">A limit is set to something other than a whole number from 1.</exception>
     public static void AddLines(
         this WebApplicationBuilder builder,

@@ -29,18 +29,22 @@ public sealed class PresenceService(
     /// </summary>
     private readonly ConcurrentDictionary<Address, Spot> spots = new();
 
-    public ILineSession<PresenceCommand> Accept(IPeer<PresenceNotice> peer, string address) =>
-        new Session(this, peer, census.Enter(address, peer.Disconnect));
-
-    private Visitor? Admit(PresenceCommand command, IPeer<PresenceNotice> peer, LineCensus.Ticket? ticket)
+    public ILineSession<PresenceCommand> Accept(IPeer<PresenceNotice> peer, string address)
     {
+        var ticket = census.Enter(address, peer.Disconnect);
         if (ticket is null)
         {
             peer.Send(new PresenceNotice.ServerFull());
-            return null;
+            peer.Disconnect();
         }
 
-        if (command is not PresenceCommand.Hello { SessionToken: { } token } hello
+        return new Session(this, peer, ticket);
+    }
+
+    private Visitor? Admit(PresenceCommand command, IPeer<PresenceNotice> peer, LineCensus.Ticket? ticket)
+    {
+        if (ticket is null
+            || command is not PresenceCommand.Hello { SessionToken: { } token } hello
             || !PresenceLimits.IsName(hello.Version)
             || accountOfToken(token) is not { } accountId)
         {

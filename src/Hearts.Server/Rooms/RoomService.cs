@@ -33,8 +33,16 @@ public sealed class RoomService(
     private int roomCount;
     private long nextSweepTicks;
 
-    public ILineSession<RoomCommand> Accept(IPeer<RoomNotice> peer, string address) =>
-        new RoomSession(this, peer, census.Enter(address, peer.Disconnect));
+    public ILineSession<RoomCommand> Accept(IPeer<RoomNotice> peer, string address)
+    {
+        var ticket = census.Enter(address, peer.Disconnect);
+        if (ticket is null)
+        {
+            peer.Disconnect();
+        }
+
+        return new RoomSession(this, peer, ticket);
+    }
 
     /// <summary>
     /// Hears of a private message between friends. One that begins with the name of a room that its sender is in,
@@ -134,7 +142,7 @@ public sealed class RoomService(
     /// always does.
     /// </summary>
     internal IEnumerable<Room> ListedRooms(string version) =>
-        listed.TryGetValue(version, out var own) ? own.Keys : [];
+        listed.TryGetValue(version, out var own) ? own.Select(entry => entry.Key) : [];
 
     private void List(string version, Room room, bool isJoinable)
     {

@@ -29,6 +29,7 @@ public sealed class LineCensusTests
         var refused = new Peer<PresenceNotice>();
         Assert.False(presence.Accept(refused, address).Handle(new PresenceCommand.Hello("EU", "1.0", account)));
         Assert.Equal([new PresenceNotice.ServerFull()], refused);
+        Assert.Equal(limit != nameof(LineLimits.LinesPerAccount), refused.IsClosed);
 
         first.End();
         var admitted = new Peer<PresenceNotice>();
