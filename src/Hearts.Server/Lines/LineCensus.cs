@@ -1,3 +1,5 @@
+using Hearts.Protocol.Lines;
+
 namespace Hearts.Server.Lines;
 
 /// <summary>
@@ -9,7 +11,8 @@ public sealed class LineCensus(LineLimits limits, TimeProvider time)
 {
     private readonly LineLimits limits = limits;
 
-    public static readonly TimeSpan HelloTime = TimeSpan.FromSeconds(5);
+    /// <summary>As long as a line may be silent: a client greets the moment it connects.</summary>
+    public static readonly TimeSpan HelloTime = Line.Timeout;
 
     private readonly Lock gate = new();
     private readonly Dictionary<string, int> ofAddress = [];
@@ -31,7 +34,9 @@ public sealed class LineCensus(LineLimits limits, TimeProvider time)
             ofAddress[address] = ofAddress.GetValueOrDefault(address) + 1;
         }
 
-        return new Ticket(this, address, time.CreateTimer(_ => hangUp(), null, HelloTime, Timeout.InfiniteTimeSpan));
+        var ticket = new Ticket(this, address);
+        ticket.Await(time.CreateTimer(_ => ticket.GiveUp(hangUp), null, HelloTime, Timeout.InfiniteTimeSpan));
+        return ticket;
     }
 
     private static void Release(Dictionary<string, int> counts, string key)
@@ -43,9 +48,12 @@ public sealed class LineCensus(LineLimits limits, TimeProvider time)
     }
 
     /// <summary>One line's place in the count. Its session uses it, one call at a time.</summary>
-    public sealed class Ticket(LineCensus census, string address, ITimer helloAlarm) : IDisposable
+    public sealed class Ticket(LineCensus census, string address) : IDisposable
     {
+        private ITimer? helloAlarm;
         private string? accountId;
+        private bool isGreeted;
+        private bool isGivenUp;
         private bool isDisposed;
 
         public string Address => address;
@@ -53,10 +61,12 @@ public sealed class LineCensus(LineLimits limits, TimeProvider time)
         /// <summary>Counts the line as the account's, or returns false when the account holds as many as it may.</summary>
         public bool Greet(string account)
         {
-            helloAlarm.Dispose();
+            helloAlarm?.Dispose();
             lock (census.gate)
             {
-                if (isDisposed || census.ofAccount.GetValueOrDefault(account) >= census.limits.LinesPerAccount)
+                isGreeted = true;
+                if (isDisposed || isGivenUp
+                    || census.ofAccount.GetValueOrDefault(account) >= census.limits.LinesPerAccount)
                 {
                     return false;
                 }
@@ -69,7 +79,7 @@ public sealed class LineCensus(LineLimits limits, TimeProvider time)
 
         public void Dispose()
         {
-            helloAlarm.Dispose();
+            helloAlarm?.Dispose();
             lock (census.gate)
             {
                 if (isDisposed)
@@ -85,6 +95,24 @@ public sealed class LineCensus(LineLimits limits, TimeProvider time)
                     Release(census.ofAccount, accountId);
                 }
             }
+        }
+
+        internal void Await(ITimer alarm) => helloAlarm = alarm;
+
+        /// <summary>Closes the line, unless its hello came while the alarm was on its way.</summary>
+        internal void GiveUp(Action hangUp)
+        {
+            lock (census.gate)
+            {
+                if (isGreeted || isDisposed)
+                {
+                    return;
+                }
+
+                isGivenUp = true;
+            }
+
+            hangUp();
         }
     }
 }

@@ -44,7 +44,7 @@ public sealed class LineHub<TCommand, TNotice>(
                 commands,
                 async command =>
                 {
-                    await allowance.SpendAsync(1, aborted);
+                    await allowance.SpendAsync(service.Cost(command), aborted);
                     return !outbox.IsClosed && session.Handle(command);
                 },
                 aborted);

@@ -41,6 +41,9 @@ public sealed class PresenceService(
         return new Session(this, peer, ticket);
     }
 
+    /// <summary>A watch tells the status of each account that it names, so each counts as a command of its own.</summary>
+    public int Cost(PresenceCommand command) => command is PresenceCommand.Watch { AccountIds: { } ids } ? 1 + ids.Count : 1;
+
     private Visitor? Admit(PresenceCommand command, IPeer<PresenceNotice> peer, LineCensus.Ticket? ticket)
     {
         if (ticket is null

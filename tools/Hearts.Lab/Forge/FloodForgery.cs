@@ -63,9 +63,10 @@ internal static class FloodForgery
             var table = new RoomProperties();
             Enumerable.Range(0, 24).ToList().ForEach(key => table.Add($"{key}", new string('w', 1000)));
             using var flooding = new CancellationTokenSource(FloodTime);
+            var raise = new RoomCommand.Raise(1, new string('x', RoomLimits.MaxEventLength));
             var floods = new[]
             {
-                Flood(raiser, new RoomCommand.Raise(1, new string('x', RoomLimits.MaxEventLength)), flooding.Token),
+                Flood(raiser, raise, flooding.Token),
                 Flood(writer, new RoomCommand.Write(table), flooding.Token),
             };
             var read = await host.ReadSlowly(SlowPause, flooding.Token);
@@ -191,49 +192,42 @@ internal static class FloodForgery
             }
 
             using var flooding = new CancellationTokenSource(TimeSpan.FromSeconds(3));
-            var floods = watchers.Select(watcher => Flood(
-                watcher.Line, new PresenceCommand.Watch(watcher.Friends), flooding.Token)).ToList();
+            var floods = watchers.Select(watcher => Task.Run(() => WatchInALoop(watcher.Line, watcher.Friends, flooding.Token)))
+                .ToList();
             var amid = await Calls(player, session.SessionToken, TimeSpan.FromSeconds(3), flooding.Token);
             await Task.WhenAll(floods);
             watchers.ForEach(watcher => watcher.Line.Dispose());
 
+            Check.That(amid.Count > 0, "No account call was made amid the floods.");
             var (alone, during) = (Latency.Percentile(quiet, 99), Latency.Percentile(amid, 99));
             Output.Progress($"A player's account calls alone: p99 {alone} ms; amid {WatchLanes} watch floods: p99 {during} ms");
             Check.That(during <= Math.Max(20, 3 * alone), $"Account calls slowed from {alone} to {during} ms.");
         }
 
-        private async Task Flood(RawLine line, RoomCommand command, CancellationToken stop)
+        private async Task Flood(RawLine line, RoomCommand command, CancellationToken stop) =>
+            Note($"{command.GetType().Name.ToLowerInvariant()} flooded", await Task.Run(() => line.Repeat(command, stop)));
+
+        /// <summary>Watches again as soon as the statuses of the last watch have come.</summary>
+        private async Task WatchInALoop(RawLine line, string[] friends, CancellationToken stop)
         {
-            for (; !stop.IsCancellationRequested; tally.Note($"{command.GetType().Name.ToLowerInvariant()} flooded"))
+            var watches = 0;
+            for (; !stop.IsCancellationRequested; watches++)
             {
-                if (await Record(() => line.Send(command, stop)))
+                await line.Send(new PresenceCommand.Watch(friends), CancellationToken.None);
+                for (var heard = 0; heard < friends.Length; heard++)
                 {
-                    return;
+                    Check.That(await line.Hear("status") is not null, "A watcher was cut off.");
                 }
             }
+
+            Note("watch flooded", watches);
         }
 
-        private async Task Flood(RawLine line, PresenceCommand command, CancellationToken stop)
+        private void Note(string kind, int times)
         {
-            for (; !stop.IsCancellationRequested; tally.Note("watch flooded"))
+            lock (tally)
             {
-                if (await Record(() => line.Send(command, stop)))
-                {
-                    return;
-                }
-            }
-        }
-
-        private static async Task<bool> Record(Func<Task> send)
-        {
-            try
-            {
-                await send();
-                return false;
-            }
-            catch (Exception failure) when (failure is OperationCanceledException or System.Net.WebSockets.WebSocketException)
-            {
-                return true;
+                tally[kind] = tally.GetValueOrDefault(kind) + times;
             }
         }
 

@@ -56,6 +56,12 @@ internal sealed class RawLine : IDisposable
 
     public Task Send(PresenceCommand command, CancellationToken stop = default) => SendItem(command, stop);
 
+    /// <summary>
+    /// Sends one command again and again, as fast as the socket takes it, until told to stop or the line closes. It is
+    /// made once, so that the sender's own work counts for little beside the server's. Returns how many were sent.
+    /// </summary>
+    public Task<int> Repeat(RoomCommand command, CancellationToken stop) => Repeat(Frame(command), stop);
+
     /// <summary>Reads until a notice of one of the types comes and gives its frame, or null if the line closed first.</summary>
     public async Task<string?> Hear(params string[] types)
     {
@@ -153,9 +159,30 @@ internal sealed class RawLine : IDisposable
         return line;
     }
 
-    private Task SendItem<TCommand>(TCommand command, CancellationToken stop) => SendFrame(
-        JsonSerializer.Serialize(new { type = 2, invocationId = "up", item = command }, JsonSerializerOptions.Web),
-        stop);
+    private static byte[] Frame<TCommand>(TCommand command) => Encoding.UTF8.GetBytes(
+        JsonSerializer.Serialize(new { type = 2, invocationId = "up", item = command }, JsonSerializerOptions.Web)
+        + FrameEnd);
+
+    private async Task<int> Repeat(byte[] frame, CancellationToken stop)
+    {
+        var sent = 0;
+        try
+        {
+            for (; !stop.IsCancellationRequested; sent++)
+            {
+                await socket.SendAsync(frame, WebSocketMessageType.Text, true, stop);
+            }
+        }
+        catch (Exception failure) when (failure is OperationCanceledException or WebSocketException)
+        {
+            // Told to stop, or cut off.
+        }
+
+        return sent;
+    }
+
+    private Task SendItem<TCommand>(TCommand command, CancellationToken stop) =>
+        socket.SendAsync(Frame(command), WebSocketMessageType.Text, true, stop);
 
     private Task SendFrame(string record, CancellationToken stop) =>
         socket.SendAsync(Encoding.UTF8.GetBytes(record + FrameEnd), WebSocketMessageType.Text, true, stop);

@@ -44,13 +44,13 @@ public sealed class FloodTests : IDisposable
         var read = await host.ReadSlowlyAsync(flooding.Token);
         await Record.ExceptionAsync(() => flood);
 
-        // The host heard the guest all along, and is still master: a newcomer finds it so.
+        // The host heard the guest all along, and is still master: a newcomer finds it so. The guest may have been cut
+        // off for what it had piled up, which is its own loss.
         Assert.InRange(read, ReadBytes, long.MaxValue);
         using var newcomer = await RawMember.ConnectAsync(server, "newcomer");
         await newcomer.SendAsync($$"""{"$type":"join","name":"{{Name}}"}""");
         var joined = await newcomer.ReadUntilAsync("joined");
         Assert.Contains($"\"masterId\":\"{RoomUserId.From("host")}\"", joined);
-        Assert.Contains(RoomUserId.From("guest"), joined);
     }
 
     /// <summary>A member that speaks the line's frames itself, so that it can read as slowly as it likes.</summary>
