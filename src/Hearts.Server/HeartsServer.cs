@@ -25,7 +25,7 @@ public static class HeartsServer
 
         builder.Services.AddSingleton(TimeProvider.System);
         builder.AddAccounts();
-        builder.Services.AddLines(
+        builder.AddLines(
             (services, token) => services.GetRequiredService<AccountService>().AccountOf(token),
             (services, accountId) => services.GetRequiredService<AccountService>().FriendsOf(accountId));
         customise?.Invoke(builder);

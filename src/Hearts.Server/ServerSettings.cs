@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Hearts.Server;
 
 /// <summary>A setting is wrong. The message is one line that says which, and why.</summary>
@@ -19,6 +21,15 @@ public static class ServerSettings
                 Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
             "Hearts");
 
+    /// <exception cref="SettingException">The setting is not a whole number from 1.</exception>
+    public static int Number(IConfiguration settings, string name, int byDefault) => settings[name] switch
+    {
+        null => byDefault,
+        var text when int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var limit) && limit > 0 =>
+            limit,
+        var text => throw new SettingException($"The setting '{name}' is a whole number from 1, not '{text}'."),
+    };
+
     /// <summary>
     /// Separates a command line into its words and its settings, refusing what the configuration would silently skip.
     /// </summary>
@@ -37,7 +48,7 @@ public static class ServerSettings
 
             var parts = argument[OptionPrefix.Length..].Split('=', 2);
             var name = parts[0];
-            string[] known = [DataDir, Urls, .. Accounts.AccountLimits.Settings];
+            string[] known = [DataDir, Urls, .. Accounts.AccountLimits.Settings, .. Lines.LineLimits.Settings];
             if (!name.Contains(':') && !known.Contains(name, StringComparer.OrdinalIgnoreCase))
             {
                 throw new SettingException($"There is no setting '{name}'. Try 'help'.");

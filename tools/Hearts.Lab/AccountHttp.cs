@@ -8,7 +8,13 @@ namespace Hearts.Lab;
 internal static class AccountHttp
 {
     /// <param name="from">Another loopback address to call from, so that the server takes this for another machine.</param>
-    public static HttpClient To(Uri server, IPAddress? from = null) => new(new SocketsHttpHandler
+    public static HttpClient To(Uri server, IPAddress? from = null) => new(From(from))
+    {
+        BaseAddress = server,
+    };
+
+    /// <summary>Connections from another loopback address, or from the usual one.</summary>
+    public static SocketsHttpHandler From(IPAddress? from) => new()
     {
         UseProxy = false,
         ConnectCallback = from is null ? null : async (context, cancel) =>
@@ -26,9 +32,6 @@ internal static class AccountHttp
                 throw;
             }
         },
-    })
-    {
-        BaseAddress = server,
     };
 
     public static async Task<HttpResponseMessage> Post(this HttpClient http, AccountCall call)

@@ -61,5 +61,5 @@ public static class PresenceLimits
     public const int MaxNameLength = 64;
     public const int MaxWhisperLength = 1024;
 
-    public static bool IsName(string? text) => text is { Length: > 0 and <= MaxNameLength };
+    public static bool IsName(string? text) => text is { Length: > 0 and <= MaxNameLength } && Names.IsSound(text);
 }

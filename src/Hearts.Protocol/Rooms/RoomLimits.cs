@@ -13,7 +13,7 @@ public static class RoomLimits
     public const int MaxPropertyLength = 1024;
     public const int MaxEmptyLifetimeMs = 300_000;
 
-    public static bool IsName(string? text) => text is { Length: > 0 and <= MaxNameLength };
+    public static bool IsName(string? text) => text is { Length: > 0 and <= MaxNameLength } && Names.IsSound(text);
 
     public static bool Allow(RoomProperties table) =>
         table.Count <= MaxProperties

@@ -43,7 +43,7 @@ public static class AccountEndpoint
     public static void MapAccounts(this WebApplication server)
     {
         var service = server.Services.GetRequiredService<AccountService>();
-        server.Services.GetRequiredService<AccountLimits>().Guard(server, token => service.AccountOf(token) is not null);
+        server.Services.GetRequiredService<AccountLimits>().Guard(server, service.IsKnownSession);
 
         // The database serves one call at a time. Waiting here, not on its lock, leaves the threads to the rooms.
         var turn = new SemaphoreSlim(1);
@@ -65,7 +65,7 @@ public static class AccountEndpoint
             await turn.WaitAsync(http.RequestAborted);
             try
             {
-                reply = service.Answer(call, origin: http.Connection.RemoteIpAddress?.ToString() ?? "");
+                reply = service.Answer(call, origin: CallerAddress.Of(http));
             }
             finally
             {

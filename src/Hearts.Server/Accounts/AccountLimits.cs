@@ -14,7 +14,7 @@ namespace Hearts.Server.Accounts;
 /// </param>
 /// <param name="CallsPerMinute">
 /// Calls of one live session token, or of one address for calls without one: that many at once, and again over a
-/// minute.
+/// minute. An address is an IPv4 one, or an IPv6 /64.
 /// </param>
 /// <param name="CallsAtOnce">
 /// Calls of one address that are served at the same time. As many again wait for their turn; any more are turned down.
@@ -32,9 +32,9 @@ public sealed record AccountLimits(int NewAccountsPerHour, int CallsPerMinute, i
 
     /// <exception cref="SettingException">A limit is not a whole number from 1.</exception>
     public static AccountLimits From(IConfiguration settings) => new(
-        Read(settings, NewAccountsSetting, Default.NewAccountsPerHour),
-        Read(settings, CallsSetting, Default.CallsPerMinute),
-        Read(settings, CallsAtOnceSetting, Default.CallsAtOnce));
+        ServerSettings.Number(settings, NewAccountsSetting, Default.NewAccountsPerHour),
+        ServerSettings.Number(settings, CallsSetting, Default.CallsPerMinute),
+        ServerSettings.Number(settings, CallsAtOnceSetting, Default.CallsAtOnce));
 
     /// <summary>Gives out one permit for each account that an address opens.</summary>
     internal PartitionedRateLimiter<string> NewAccounts()
@@ -47,7 +47,10 @@ public sealed record AccountLimits(int NewAccountsPerHour, int CallsPerMinute, i
     /// Lets each call to the account service through, or turns it away with 429 and a time to try again. Other calls
     /// pass untouched.
     /// </summary>
-    /// <param name="isSession">Whether a token is that of a live session.</param>
+    /// <param name="isSession">
+    /// Whether a token is that of a live session which has been used since the server started. It must not wait for the
+    /// database, which may be busy writing; a token not yet used counts against its address for its first call.
+    /// </param>
     internal void Guard(WebApplication server, Func<string, bool> isSession)
     {
         var rate = Bucket(CallsPerMinute, TimeSpan.FromMinutes(1));
@@ -113,14 +116,6 @@ public sealed record AccountLimits(int NewAccountsPerHour, int CallsPerMinute, i
     internal static AccountReply Refusal() =>
         AccountReply.Failure(AccountErrorKind.TooManyCalls, "Too many calls from here. Try again shortly.");
 
-    private static int Read(IConfiguration settings, string name, int byDefault) => settings[name] switch
-    {
-        null => byDefault,
-        var text when int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var limit) && limit > 0 =>
-            limit,
-        var text => throw new SettingException($"The setting '{name}' is a whole number from 1, not '{text}'."),
-    };
-
     private static TokenBucketRateLimiterOptions Bucket(int permits, TimeSpan period) => new()
     {
         TokenLimit = permits,
@@ -142,5 +137,5 @@ public sealed record AccountLimits(int NewAccountsPerHour, int CallsPerMinute, i
             ? token
             : AddressOf(http);
 
-    private static string AddressOf(HttpContext http) => http.Connection.RemoteIpAddress?.ToString() ?? "";
+    private static string AddressOf(HttpContext http) => CallerAddress.Of(http);
 }

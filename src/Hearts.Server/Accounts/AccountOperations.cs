@@ -1,3 +1,4 @@
+using Hearts.Protocol;
 using Hearts.Protocol.Accounts;
 using static Hearts.Protocol.Accounts.AccountErrorKind;
 using static Hearts.Server.Accounts.RefusalException;
@@ -98,8 +99,7 @@ internal sealed class AccountOperations(AccountDatabase database)
     public void UpdateDisplayName(Session caller, DisplayNameUpdate update)
     {
         Require(update.DisplayName.Length is > 0 and <= MaxTextLength, Invalid, "The name is empty or too long.");
-        Require(!update.DisplayName.Any(char.IsControl), Invalid, "A name is one line of text.");
-        Require(!update.DisplayName.Any(IsDirectionControl), Invalid, "A name may not turn the direction of text.");
+        Require(Names.IsSound(update.DisplayName), Invalid, "A name is one line of visible text, the same in any direction.");
         database.Accounts.SetDisplayName(caller.Account, update.DisplayName);
     }
 
@@ -143,13 +143,6 @@ internal sealed class AccountOperations(AccountDatabase database)
     /// </summary>
     private static bool IsReportable(NamedStatistic statistic) =>
         statistic.Value >= 0 || statistic.Name == StatisticNames.Credit;
-
-    /// <summary>
-    /// The embeddings, overrides and isolates: a name with them can pass for another one on boards and lists. The
-    /// marks of a direction stay, since a Persian keyboard may type them into a name, and so do the zero-width
-    /// non-joiner and joiner, which Persian spelling needs.
-    /// </summary>
-    private static bool IsDirectionControl(char unit) => unit is (>= '\u202A' and <= '\u202E') or (>= '\u2066' and <= '\u2069');
 
     private static void RequireKey(string? key) => Require(
         key is { Length: > 0 and <= MaxKeyLength } && key.All(char.IsAsciiLetterOrDigit),

@@ -11,6 +11,7 @@ public sealed class AccountService
     private readonly Dictionary<string, Func<AccountCall, string?, AccountReply>> handlers = [];
     private readonly AccountDatabase database;
     private readonly PartitionedRateLimiter<string>? newAccounts;
+    private readonly LiveAccounts live = new();
 
     /// <param name="limits">What the callers over the network may ask; none for those in this process.</param>
     public AccountService(AccountDatabase database, AccountLimits? limits = null)
@@ -18,8 +19,12 @@ public sealed class AccountService
         this.database = database;
         newAccounts = limits?.NewAccounts();
         var operations = new AccountOperations(database);
-        Handle<DeviceLogin, AccountSession>((_, origin, login) =>
-            database.Write(() => operations.LogIn(login, mayOpen: () => MayOpenAccount(origin))));
+        Handle<DeviceLogin, AccountSession>((_, origin, login) => database.Write(() =>
+        {
+            var session = operations.LogIn(login, mayOpen: () => MayOpenAccount(origin));
+            live.Remember(session.SessionToken, database.Sessions.Find(session.SessionToken)!.Value);
+            return session;
+        }));
         Query<StatisticsQuery, IReadOnlyList<NamedStatistic>>(operations.Statistics);
         Change<StatisticsUpdate>(operations.UpdateStatistics);
         Change<UserDataUpdate>(operations.UpdateUserData);
@@ -31,18 +36,36 @@ public sealed class AccountService
         Query<TopBoardQuery, Board>(operations.TopBoard);
         Query<AroundBoardQuery, Board>(operations.AroundBoard);
         Query<FriendsQuery, IReadOnlyList<FriendEntry>>(operations.Friends);
-        Change<FriendAddition>(operations.AddFriend);
-        Change<FriendRemoval>(operations.RemoveFriend);
+        Change<FriendAddition>((caller, addition) =>
+        {
+            operations.AddFriend(caller, addition);
+            live.ForgetFriends(caller.Account);
+        });
+        Change<FriendRemoval>((caller, removal) =>
+        {
+            operations.RemoveFriend(caller, removal);
+            live.ForgetFriends(caller.Account);
+        });
     }
 
     /// <summary>The id of the account that a session token was given to, or null if it is no such token.</summary>
+    /// <remarks>The database is read only at a token's first use since the server started.</remarks>
     public string? AccountOf(string? sessionToken) =>
-        database.Read(() => database.Sessions.Find(sessionToken))?.Account.ToString();
+        (live.Known(sessionToken) ?? database.Read(() => SessionOf(sessionToken)))?.Account.ToString();
 
-    /// <summary>The ids on an account's list of friends; none for an id that is no account's.</summary>
-    public IReadOnlySet<string> FriendsOf(string accountId) => AccountId.Parse(accountId) is { } account
-        ? database.Read(() => database.Friends.Of(account)).Select(friend => friend.AccountId).ToHashSet()
-        : new HashSet<string>();
+    /// <summary>Whether a token is that of a session that has been used since the server started. Reads no database.</summary>
+    public bool IsKnownSession(string? sessionToken) => live.Known(sessionToken) is not null;
+
+    /// <summary>The ids on an account's list of friends, as it stands; none for an id that is no account's.</summary>
+    /// <remarks>The database is read only at the list's first use, and after each change to it.</remarks>
+    public IReadOnlySet<string> FriendsOf(string accountId) => AccountId.Parse(accountId) is not { } account
+        ? new HashSet<string>()
+        : live.FriendsOf(account) ?? database.Read(() =>
+        {
+            IReadOnlySet<string> list = database.Friends.Of(account).Select(friend => friend.AccountId).ToHashSet();
+            live.RememberFriends(account, list);
+            return list;
+        });
 
     /// <summary>A call that is refused changes nothing; one that succeeds is committed before this returns.</summary>
     /// <param name="origin">The caller's address, which bounds the accounts it opens; none in this process.</param>
@@ -107,6 +130,18 @@ public sealed class AccountService
     }
 
     private Session CallerOf(AccountCall call) =>
-        database.Sessions.Find(call.SessionToken)
+        live.Known(call.SessionToken) ?? SessionOf(call.SessionToken)
         ?? throw new RefusalException(AccountErrorKind.NotLoggedIn, "The session token is missing or unknown.");
+
+    /// <summary>Reads a token from the database, and keeps it if it is a session's. Call it inside a transaction.</summary>
+    private Session? SessionOf(string? token)
+    {
+        var session = database.Sessions.Find(token);
+        if (session is { } found)
+        {
+            live.Remember(token!, found);
+        }
+
+        return session;
+    }
 }

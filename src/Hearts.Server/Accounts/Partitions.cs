@@ -4,8 +4,9 @@ namespace Hearts.Server.Accounts;
 
 /// <summary>
 /// A limiter of its own for each key, made at the key's first call. No timer runs: a bucket that refills over time
-/// does so whenever it is asked (make it with automatic replenishment off), and the partitions that stand idle are
-/// dropped during a later call. So a server at rest wakes no thread for its limits.
+/// does so whenever it is asked (make it with automatic replenishment off), and each call looks at a few of the
+/// partitions in turn and drops those that stand idle. So a server at rest wakes no thread for its limits, and no call
+/// waits while all of them are looked at.
 /// </summary>
 /// <param name="keyOf">The key that a call counts against, or null for a call that is not limited.</param>
 /// <param name="make">A new limiter, for a key that has none.</param>
@@ -16,10 +17,18 @@ internal sealed class Partitions<TResource>(
     /// <summary>How long a partition waits, unused and as full as a new one, before it is dropped.</summary>
     public static readonly TimeSpan IdleLimit = TimeSpan.FromSeconds(10);
 
+    /// <summary>
+    /// Partitions looked at by each call. More than one, so that the sweep outruns the keys that calls add.
+    /// </summary>
+    public const int SweptEachCall = 16;
+
     private readonly TimeProvider time = time ?? TimeProvider.System;
     private readonly Lock gate = new();
     private readonly Dictionary<string, Partition> partitions = [];
-    private long lastSweep = (time ?? TimeProvider.System).GetTimestamp();
+
+    /// <summary>The same partitions in the order of the sweep, which goes round them from <see cref="next"/>.</summary>
+    private readonly List<Partition> round = [];
+    private int next;
 
     /// <summary>How many keys have a limiter now.</summary>
     public int Count
@@ -54,6 +63,7 @@ internal sealed class Partitions<TResource>(
             }
 
             partitions.Clear();
+            round.Clear();
         }
     }
 
@@ -68,15 +78,12 @@ internal sealed class Partitions<TResource>(
         RateLimiter limiter;
         lock (gate)
         {
-            if (time.GetElapsedTime(lastSweep, now) >= IdleLimit)
-            {
-                Sweep(now);
-            }
-
+            Sweep(now);
             if (!partitions.TryGetValue(key, out var partition))
             {
-                partition = new Partition(make());
+                partition = new Partition(key, make());
                 partitions[key] = partition;
+                round.Add(partition);
             }
 
             partition.LastUsed = now;
@@ -91,23 +98,32 @@ internal sealed class Partitions<TResource>(
     // nobody inside and nobody waiting. Dropping one earlier would forgive what its key had used.
     private void Sweep(long now)
     {
-        foreach (var (key, partition) in partitions)
+        for (var looked = Math.Min(SweptEachCall, round.Count); looked > 0; looked--)
         {
-            if (time.GetElapsedTime(partition.LastUsed, now) < IdleLimit)
+            next %= round.Count;
+            var partition = round[next];
+            if (time.GetElapsedTime(partition.LastUsed, now) < IdleLimit || !IsAsNew(partition))
             {
+                next++;
                 continue;
             }
 
-            Refill(partition.Limiter);
-            if (partition.Limiter.GetStatistics() is { CurrentQueuedCount: 0 } statistics &&
-                statistics.CurrentAvailablePermits >= partition.Capacity)
+            // Not disposed: a call that took it a moment ago may still ask it, and it holds nothing to free.
+            partitions.Remove(partition.Key);
+            round[next] = round[^1];
+            round.RemoveAt(round.Count - 1);
+            if (round.Count == 0)
             {
-                // Not disposed: a call that took it a moment ago may still ask it, and it holds nothing to free.
-                partitions.Remove(key);
+                return;
             }
         }
+    }
 
-        lastSweep = now;
+    private static bool IsAsNew(Partition partition)
+    {
+        Refill(partition.Limiter);
+        return partition.Limiter.GetStatistics() is { CurrentQueuedCount: 0 } statistics
+            && statistics.CurrentAvailablePermits >= partition.Capacity;
     }
 
     private static void Refill(RateLimiter limiter)
@@ -118,8 +134,10 @@ internal sealed class Partitions<TResource>(
         }
     }
 
-    private sealed class Partition(RateLimiter limiter)
+    private sealed class Partition(string key, RateLimiter limiter)
     {
+        public string Key => key;
+
         public RateLimiter Limiter { get; } = limiter;
 
         /// <summary>What it has to give when nothing of it is used.</summary>

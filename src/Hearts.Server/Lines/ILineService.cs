@@ -3,7 +3,11 @@ namespace Hearts.Server.Lines;
 /// <summary>A service that clients talk to over lines. It knows nothing of what carries them.</summary>
 public interface ILineService<in TCommand, out TNotice>
 {
-    ILineSession<TCommand> Accept(IPeer<TNotice> peer);
+    /// <param name="address">Where the line comes from, as <see cref="CallerAddress"/> gives it.</param>
+    ILineSession<TCommand> Accept(IPeer<TNotice> peer, string address);
+
+    /// <summary>What a command takes of its line's allowance of commands: more for one that makes much work.</summary>
+    int Cost(TCommand command) => 1;
 }
 
 /// <summary>

@@ -14,19 +14,28 @@ public static class LineEndpoints
     /// <param name="accountOfToken">
     /// Gives the account id behind a session token, or null for a token that is not valid.
     /// </param>
-    /// <param name="friendsOf">Gives the ids on an account's list of friends.</param>
+    /// <param name="friendsOf">Gives the ids on an account's list of friends, as it stands now.</param>
+    /// <exception cref="SettingException">A limit is set to something other than a whole number from 1.</exception>
     public static void AddLines(
-        this IServiceCollection services,
+        this WebApplicationBuilder builder,
         Func<IServiceProvider, string, string?> accountOfToken,
         Func<IServiceProvider, string, IReadOnlySet<string>> friendsOf)
     {
+        var services = builder.Services;
+        services.AddSingleton(LineLimits.From(builder.Configuration));
+        services.AddSingleton(provider => new LineCensus(
+            provider.GetRequiredService<LineLimits>(), provider.GetRequiredService<TimeProvider>()));
         services.AddSingleton(provider => new RoomService(
-            provider.GetRequiredService<TimeProvider>(), token => accountOfToken(provider, token)));
+            provider.GetRequiredService<TimeProvider>(),
+            token => accountOfToken(provider, token),
+            provider.GetRequiredService<LineCensus>(),
+            provider.GetRequiredService<LineLimits>()));
         services.AddSingleton<ILineService<RoomCommand, RoomNotice>>(
             provider => provider.GetRequiredService<RoomService>());
         services.AddSingleton<ILineService<PresenceCommand, PresenceNotice>>(provider => new PresenceService(
             token => accountOfToken(provider, token),
             accountId => friendsOf(provider, accountId),
+            provider.GetRequiredService<LineCensus>(),
             provider.GetRequiredService<RoomService>().Invite));
         services.AddSignalR(options =>
         {
@@ -45,6 +54,11 @@ public static class LineEndpoints
     {
         var options = new HttpConnectionDispatcherOptions { Transports = HttpTransportType.WebSockets };
         options.WebSockets.CloseTimeout = Line.CloseTimeout;
-        server.MapConnections(route, options, line => line.UseSilenceWatch().UseHub<LineHub<TCommand, TNotice>>());
+        var (limits, time) = (server.ServiceProvider.GetRequiredService<LineLimits>(),
+            server.ServiceProvider.GetRequiredService<TimeProvider>());
+        server.MapConnections(
+            route,
+            options,
+            line => line.UseSilenceWatch().UseByteAllowance(limits, time).UseHub<LineHub<TCommand, TNotice>>());
     }
 }

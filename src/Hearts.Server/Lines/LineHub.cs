@@ -6,10 +6,14 @@ namespace Hearts.Server.Lines;
 
 /// <summary>
 /// Carries a service's lines over SignalR. Separate hub sends may overtake each other, so each line is one stream in
-/// each direction, and each client has a queue of its own: nobody ever waits for somebody else's socket.
+/// each direction, and each client has a queue of its own: nobody ever waits for somebody else's socket. A sender who
+/// goes beyond its allowance of commands waits for its turn, while those who read what it sends do not.
 /// </summary>
 public sealed class LineHub<TCommand, TNotice>(
-    ILineService<TCommand, TNotice> service, ILogger<LineHub<TCommand, TNotice>> log) : Hub
+    ILineService<TCommand, TNotice> service,
+    LineLimits limits,
+    TimeProvider time,
+    ILogger<LineHub<TCommand, TNotice>> log) : Hub
 {
     [HubMethodName(Line.StreamMethod)]
     public ChannelReader<TNotice> Talk(ChannelReader<TCommand> commands)
@@ -25,16 +29,25 @@ public sealed class LineHub<TCommand, TNotice>(
         }
 
         var outbox = new Outbox(Context);
-        _ = ServeAsync(commands, service.Accept(outbox), outbox, Context.ConnectionAborted);
+        var address = Context.GetHttpContext() is { } http ? CallerAddress.Of(http) : "";
+        _ = ServeAsync(commands, service.Accept(outbox, address), outbox, Context.ConnectionAborted);
         return outbox.Notices;
     }
 
     private async Task ServeAsync(
         ChannelReader<TCommand> commands, ILineSession<TCommand> session, Outbox outbox, CancellationToken aborted)
     {
+        var allowance = new Allowance(limits.MessagesPerSecond, time);
         try
         {
-            await ReadAsync(commands, command => !outbox.IsClosed && session.Handle(command), aborted);
+            await ReadAsync(
+                commands,
+                async command =>
+                {
+                    await allowance.SpendAsync(service.Cost(command), aborted);
+                    return !outbox.IsClosed && session.Handle(command);
+                },
+                aborted);
         }
         catch (Exception failure)
         {
@@ -47,18 +60,18 @@ public sealed class LineHub<TCommand, TNotice>(
             outbox.Disconnect();
 
             // A connection whose stream is left unread blocks, and would never be cleaned up.
-            await ReadAsync(commands, _ => true, CancellationToken.None);
+            await ReadAsync(commands, _ => ValueTask.FromResult(true), CancellationToken.None);
         }
     }
 
     private static async Task ReadAsync(
-        ChannelReader<TCommand> commands, Func<TCommand, bool> goOn, CancellationToken stop)
+        ChannelReader<TCommand> commands, Func<TCommand, ValueTask<bool>> goOn, CancellationToken stop)
     {
         try
         {
             await foreach (var command in commands.ReadAllAsync(stop))
             {
-                if (!goOn(command))
+                if (!await goOn(command))
                 {
                     return;
                 }

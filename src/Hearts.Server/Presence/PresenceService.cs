@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Hearts.Protocol.Presence;
 using Hearts.Server.Lines;
 
@@ -8,153 +9,239 @@ namespace Hearts.Server.Presence;
 /// player's own list of friends can be watched or told anything by that player.
 /// </summary>
 /// <param name="accountOfToken">Gives the account id behind a session token, or null for one that is not valid.</param>
-/// <param name="friendsOf">Gives the ids on an account's list of friends.</param>
+/// <param name="friendsOf">Gives the ids on an account's list of friends, as it stands now.</param>
+/// <param name="census">Counts the lines of this service and of rooms together.</param>
 /// <param name="whispered">Hears of each private message to a friend, with its sender, target and text.</param>
 public sealed class PresenceService(
     Func<string, string?> accountOfToken,
     Func<string, IReadOnlySet<string>> friendsOf,
-    Action<string, string, string>? whispered = null,
-    int capacity = PresenceService.DefaultCapacity)
+    LineCensus census,
+    Action<string, string, string>? whispered = null)
     : ILineService<PresenceCommand, PresenceNotice>
 {
-    public const int DefaultCapacity = 20_000;
+    /// <summary>The one visitor of each account, whatever version it named. A newcomer takes the old one's place.</summary>
+    private readonly ConcurrentDictionary<string, Visitor> visitors = new();
+    private readonly Lock visitorsGate = new();
 
-    // One lock keeps every watcher's order the same; the work under it is a few look-ups and queue writes.
-    private readonly Lock gate = new();
-    private readonly Dictionary<Address, Visitor> visitors = [];
-    private readonly Dictionary<Address, HashSet<Visitor>> watchers = [];
+    /// <summary>
+    /// Each account and version that is watched or present, with a lock of its own: a status that many watch is told to
+    /// them all without holding up anybody else's.
+    /// </summary>
+    private readonly ConcurrentDictionary<Address, Spot> spots = new();
 
-    public ILineSession<PresenceCommand> Accept(IPeer<PresenceNotice> peer) => new Session(this, peer);
-
-    private Visitor? Admit(PresenceCommand command, IPeer<PresenceNotice> peer)
+    public ILineSession<PresenceCommand> Accept(IPeer<PresenceNotice> peer, string address)
     {
-        if (command is not PresenceCommand.Hello { SessionToken: { } token } hello
+        var ticket = census.Enter(address, peer.Disconnect);
+        if (ticket is null)
+        {
+            peer.Send(new PresenceNotice.ServerFull());
+            peer.Disconnect();
+        }
+
+        return new Session(this, peer, ticket);
+    }
+
+    /// <summary>A watch tells the status of each account that it names, so each counts as a command of its own.</summary>
+    public int Cost(PresenceCommand command) => command is PresenceCommand.Watch { AccountIds: { } ids } ? 1 + ids.Count : 1;
+
+    private Visitor? Admit(PresenceCommand command, IPeer<PresenceNotice> peer, LineCensus.Ticket? ticket)
+    {
+        if (ticket is null
+            || command is not PresenceCommand.Hello { SessionToken: { } token } hello
             || !PresenceLimits.IsName(hello.Version)
             || accountOfToken(token) is not { } accountId)
         {
             return null;
         }
 
-        var visitor = new Visitor(new Address(hello.Version, accountId), peer) { Friends = friendsOf(accountId) };
-        lock (gate)
+        if (!ticket.Greet(accountId))
         {
-            if (visitors.TryGetValue(visitor.Address, out var earlier))
-            {
-                Dismiss(earlier);
-                earlier.Peer.Disconnect();
-            }
-
-            if (visitors.Count >= capacity)
-            {
-                peer.Send(new PresenceNotice.ServerFull());
-                return null;
-            }
-
-            visitors.Add(visitor.Address, visitor);
-            peer.Send(new PresenceNotice.Welcome());
-            return visitor;
+            peer.Send(new PresenceNotice.ServerFull());
+            return null;
         }
+
+        var visitor = new Visitor(new Address(hello.Version, accountId), peer);
+        Visitor? earlier;
+        lock (visitorsGate)
+        {
+            earlier = visitors.GetValueOrDefault(accountId);
+            visitors[accountId] = visitor;
+        }
+
+        if (earlier is not null)
+        {
+            Leave(earlier);
+            earlier.Peer.Disconnect();
+        }
+
+        peer.Send(new PresenceNotice.Welcome());
+        return visitor;
     }
 
     private bool Obey(Visitor visitor, PresenceCommand command)
     {
-        // The game watches its friends again whenever it has fetched their list, so that is when the server reads it
-        // too. The database is read outside the lock, which others are waiting for.
-        if (command is PresenceCommand.Watch)
+        if (!IsPresent(visitor))
         {
-            visitor.Friends = friendsOf(visitor.Address.AccountId);
+            // Replaced by a newer line of the same account, which is closing this one.
+            return true;
         }
 
-        if (command is PresenceCommand.Whisper { Text.Length: <= PresenceLimits.MaxWhisperLength } whisper
-            && visitor.Friends.Contains(whisper.TargetId))
+        switch (command)
         {
-            whispered?.Invoke(visitor.Address.AccountId, whisper.TargetId, whisper.Text);
-        }
-
-        lock (gate)
-        {
-            switch (IsPresent(visitor) ? command : null)
-            {
-                case PresenceCommand.Subscribe { Channel: var channel } when PresenceLimits.IsName(channel):
-                    visitor.Peer.Send(new PresenceNotice.Subscribed(channel));
-                    return true;
-                case PresenceCommand.Watch { AccountIds: { Count: <= PresenceLimits.MaxWatched } ids }
-                    when ids.All(PresenceLimits.IsName):
-                    Watch(visitor, ids);
-                    return true;
-                case PresenceCommand.SetStatus change:
-                    Publish(visitor, change.Status);
-                    return true;
-                case PresenceCommand.Whisper { Text.Length: <= PresenceLimits.MaxWhisperLength } message:
-                    var target = visitor.Friends.Contains(message.TargetId)
-                        ? visitors.GetValueOrDefault(visitor.Address with { AccountId = message.TargetId })
-                        : null;
-                    target?.Peer.Send(new PresenceNotice.Whispered(visitor.Address.AccountId, message.Text));
-                    return true;
-                default:
-                    return false;
-            }
+            case PresenceCommand.Subscribe { Channel: var channel } when PresenceLimits.IsName(channel):
+                visitor.Peer.Send(new PresenceNotice.Subscribed(channel));
+                return true;
+            case PresenceCommand.Watch { AccountIds: { Count: <= PresenceLimits.MaxWatched } ids }
+                when ids.All(PresenceLimits.IsName):
+                Watch(visitor, ids);
+                return true;
+            case PresenceCommand.SetStatus change:
+                Publish(visitor, change.Status);
+                return true;
+            case PresenceCommand.Whisper { Text.Length: <= PresenceLimits.MaxWhisperLength } message:
+                Whisper(visitor, message);
+                return true;
+            default:
+                return false;
         }
     }
 
-    private void Dismiss(Visitor visitor)
+    private void Whisper(Visitor visitor, PresenceCommand.Whisper message)
     {
-        lock (gate)
+        var senderId = visitor.Address.AccountId;
+        if (!friendsOf(senderId).Contains(message.TargetId))
         {
-            if (!IsPresent(visitor))
-            {
-                return;
-            }
+            return;
+        }
 
-            visitors.Remove(visitor.Address);
-            Watch(visitor, []);
-            if (visitor.Status != PresenceStatus.Offline)
-            {
-                Publish(visitor, PresenceStatus.Offline);
-            }
+        whispered?.Invoke(senderId, message.TargetId, message.Text);
+        if (visitors.GetValueOrDefault(message.TargetId) is { } target && target.Address.Version == visitor.Address.Version)
+        {
+            target.Peer.Send(new PresenceNotice.Whispered(senderId, message.Text));
         }
     }
 
-    private bool IsPresent(Visitor visitor) => visitors.GetValueOrDefault(visitor.Address) == visitor;
+    private void Leave(Visitor visitor)
+    {
+        lock (visitor.Gate)
+        {
+            Rewatch(visitor, []);
+            visitor.IsGone = true;
+        }
+
+        Occupy(visitor.Address, spot =>
+        {
+            if (spot.Occupant == visitor)
+            {
+                spot.Occupant = null;
+                if (visitor.Status != PresenceStatus.Offline)
+                {
+                    Tell(spot, new PresenceNotice.StatusChanged(visitor.Address.AccountId, PresenceStatus.Offline));
+                }
+            }
+        });
+    }
+
+    private bool IsPresent(Visitor visitor) => visitors.GetValueOrDefault(visitor.Address.AccountId) == visitor;
 
     private void Watch(Visitor visitor, IReadOnlyList<string> accountIds)
     {
-        foreach (var address in visitor.Watched)
+        lock (visitor.Gate)
         {
-            var others = watchers[address];
-            others.Remove(visitor);
-            if (others.Count == 0)
+            if (!visitor.IsGone)
             {
-                watchers.Remove(address);
+                Rewatch(visitor, accountIds);
             }
-        }
-
-        // Anybody else is left out quietly: a list fetched a moment ago may still hold a friend who has since gone.
-        visitor.Watched =
-        [
-            .. accountIds.Distinct().Where(visitor.Friends.Contains)
-                .Select(id => visitor.Address with { AccountId = id }),
-        ];
-        foreach (var address in visitor.Watched)
-        {
-            watchers.TryAdd(address, []);
-            watchers[address].Add(visitor);
-            var status = visitors.GetValueOrDefault(address)?.Status ?? PresenceStatus.Offline;
-            visitor.Peer.Send(new PresenceNotice.StatusChanged(address.AccountId, status));
         }
     }
 
-    private void Publish(Visitor visitor, int status)
+    private void Rewatch(Visitor visitor, IReadOnlyList<string> accountIds)
     {
-        visitor.Status = status;
-        var notice = new PresenceNotice.StatusChanged(visitor.Address.AccountId, status);
-        foreach (var watcher in watchers.GetValueOrDefault(visitor.Address) ?? [])
+        foreach (var address in visitor.Watched)
+        {
+            Occupy(address, spot => spot.Watchers.Remove(visitor));
+        }
+
+        // Anybody else is left out quietly: a list fetched a moment ago may still hold a friend who has since gone.
+        var friends = accountIds.Count > 0 ? friendsOf(visitor.Address.AccountId) : new HashSet<string>();
+        visitor.Watched =
+        [
+            .. accountIds.Distinct().Where(friends.Contains).Select(id => visitor.Address with { AccountId = id }),
+        ];
+        foreach (var address in visitor.Watched)
+        {
+            Occupy(address, spot =>
+            {
+                spot.Watchers.Add(visitor);
+                visitor.Peer.Send(new PresenceNotice.StatusChanged(
+                    address.AccountId, spot.Occupant?.Status ?? PresenceStatus.Offline));
+            });
+        }
+    }
+
+    private void Publish(Visitor visitor, int status) => Occupy(visitor.Address, spot =>
+    {
+        if (spot.Occupant is null && IsPresent(visitor))
+        {
+            spot.Occupant = visitor;
+        }
+
+        if (spot.Occupant == visitor)
+        {
+            visitor.Status = status;
+            Tell(spot, new PresenceNotice.StatusChanged(visitor.Address.AccountId, status));
+        }
+    });
+
+    private static void Tell(Spot spot, PresenceNotice notice)
+    {
+        foreach (var watcher in spot.Watchers)
         {
             watcher.Peer.Send(notice);
         }
     }
 
+    /// <summary>
+    /// Does something under a spot's own lock, making the spot if need be, and drops it once nobody watches or holds it.
+    /// </summary>
+    private void Occupy(Address address, Action<Spot> change)
+    {
+        while (true)
+        {
+            var spot = spots.GetOrAdd(address, _ => new Spot());
+            lock (spot.Gate)
+            {
+                // Dropped between the look-up and the lock: a new one takes its place.
+                if (spot.IsDropped)
+                {
+                    continue;
+                }
+
+                change(spot);
+                if (spot.Occupant is null && spot.Watchers.Count == 0)
+                {
+                    spot.IsDropped = true;
+                    spots.TryRemove(KeyValuePair.Create(address, spot));
+                }
+
+                return;
+            }
+        }
+    }
+
     private readonly record struct Address(string Version, string AccountId);
+
+    private sealed class Spot
+    {
+        public Lock Gate { get; } = new();
+
+        public HashSet<Visitor> Watchers { get; } = [];
+
+        /// <summary>The visitor whose status its watchers see, from its first status on.</summary>
+        public Visitor? Occupant { get; set; }
+
+        public bool IsDropped { get; set; }
+    }
 
     private sealed class Visitor(Address address, IPeer<PresenceNotice> peer)
     {
@@ -162,27 +249,45 @@ public sealed class PresenceService(
 
         public IPeer<PresenceNotice> Peer => peer;
 
+        /// <summary>Written under the lock of the visitor's own spot.</summary>
         public int Status { get; set; } = PresenceStatus.Offline;
 
+        /// <summary>Keeps the visitor's watching in one order, as its own session and a newer line may both end it.</summary>
+        public Lock Gate { get; } = new();
+
+        /// <summary>Written under <see cref="Gate"/>.</summary>
         public Address[] Watched { get; set; } = [];
 
-        /// <summary>Only the visitor's own session reads and writes this, one command at a time.</summary>
-        public IReadOnlySet<string> Friends { get; set; } = new HashSet<string>();
+        /// <summary>Set under <see cref="Gate"/> once the visitor has left, after which it watches nothing.</summary>
+        public bool IsGone { get; set; }
     }
 
-    private sealed class Session(PresenceService service, IPeer<PresenceNotice> peer) : ILineSession<PresenceCommand>
+    private sealed class Session(PresenceService service, IPeer<PresenceNotice> peer, LineCensus.Ticket? ticket)
+        : ILineSession<PresenceCommand>
     {
         private Visitor? self;
 
         public bool Handle(PresenceCommand command) =>
-            self is null ? (self = service.Admit(command, peer)) is not null : service.Obey(self, command);
+            self is null
+                ? (self = service.Admit(command, peer, ticket)) is not null
+                : service.Obey(self, command);
 
         public void End()
         {
             if (self is not null)
             {
-                service.Dismiss(self);
+                lock (service.visitorsGate)
+                {
+                    if (service.IsPresent(self))
+                    {
+                        service.visitors.TryRemove(self.Address.AccountId, out _);
+                    }
+                }
+
+                service.Leave(self);
             }
+
+            ticket?.Dispose();
         }
     }
 }

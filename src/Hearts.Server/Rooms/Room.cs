@@ -6,12 +6,12 @@ namespace Hearts.Server.Rooms;
 /// One room. Every change and the notices about it happen under one lock, which is what gives all members the same
 /// order. A member that was evicted may still have commands under way, so each call checks that its caller is present.
 /// </summary>
+/// <param name="maxWelcome">How many accounts a private room keeps invited, those who have been in included.</param>
 /// <param name="remove">Takes the room out of the directory.</param>
-internal sealed class Room(string name, RoomOptions options, TimeProvider time, Action<Room> remove)
+/// <param name="list">Says whether the room may take a joiner who asks for any room, whenever that changes.</param>
+internal sealed class Room(
+    string name, RoomOptions options, int maxWelcome, TimeProvider time, Action<Room> remove, Action<Room, bool> list)
 {
-    /// <summary>Bounds what the members of one private room can make it remember.</summary>
-    private const int MaxWelcome = 1024;
-
     private readonly Lock gate = new();
 
     /// <summary>
@@ -22,19 +22,25 @@ internal sealed class Room(string name, RoomOptions options, TimeProvider time, 
 
     private readonly HashSet<string> welcome = [];
 
+    /// <summary>
+    /// Those of <see cref="welcome"/> whom only a guest has invited, oldest first. The master's invitations take their
+    /// places when the room is full of invitations, so that no guest can shut out the host's friends.
+    /// </summary>
+    private readonly List<string> invitedByGuests = [];
+
     /// <summary>Longest present first.</summary>
     private readonly List<Member> members = [];
 
     private RoomProperties properties = [];
     private string masterId = "";
     private bool isOpen = options.IsOpen;
+    private bool isVisible = options.IsVisible;
     private TimeSpan emptyLifetime;
     private DateTimeOffset emptySince;
     private bool isRemoved;
+    private bool isListed;
 
     public string Name => name;
-
-    public bool IsVisible { get; private set; } = options.IsVisible;
 
     /// <summary>Seats the creator if <paramref name="publish"/> succeeds, before anybody else can get in.</summary>
     public bool Found(Member creator, Func<bool> publish)
@@ -78,9 +84,27 @@ internal sealed class Room(string name, RoomOptions options, TimeProvider time, 
     {
         lock (gate)
         {
-            if (isPrivate && members.Contains(inviter) && welcome.Count < MaxWelcome)
+            if (!isPrivate || !members.Contains(inviter) || welcome.Contains(accountId))
             {
-                welcome.Add(accountId);
+                return;
+            }
+
+            var byMaster = inviter.UserId == masterId;
+            if (welcome.Count >= maxWelcome)
+            {
+                if (!byMaster || invitedByGuests.Count == 0)
+                {
+                    return;
+                }
+
+                welcome.Remove(invitedByGuests[0]);
+                invitedByGuests.RemoveAt(0);
+            }
+
+            welcome.Add(accountId);
+            if (!byMaster)
+            {
+                invitedByGuests.Add(accountId);
             }
         }
     }
@@ -149,11 +173,13 @@ internal sealed class Room(string name, RoomOptions options, TimeProvider time, 
             }
 
             isOpen = settings.IsOpen ?? isOpen;
-            IsVisible = settings.IsVisible ?? IsVisible;
+            isVisible = settings.IsVisible ?? isVisible;
             if (settings.EmptyLifetimeMs is { } lifetime)
             {
                 emptyLifetime = TimeSpan.FromMilliseconds(Math.Clamp(lifetime, 0, RoomLimits.MaxEmptyLifetimeMs));
             }
+
+            Relist();
         }
     }
 
@@ -164,6 +190,7 @@ internal sealed class Room(string name, RoomOptions options, TimeProvider time, 
             if (!isRemoved && members.Count == 0 && time.GetUtcNow() >= emptySince + emptyLifetime)
             {
                 isRemoved = true;
+                Relist();
                 remove(this);
             }
         }
@@ -182,9 +209,9 @@ internal sealed class Room(string name, RoomOptions options, TimeProvider time, 
 
     private void Add(Member joiner)
     {
-        if (isPrivate)
+        if (isPrivate && !welcome.Add(joiner.AccountId))
         {
-            welcome.Add(joiner.AccountId);
+            invitedByGuests.Remove(joiner.AccountId);
         }
 
         Tell(new RoomNotice.MemberEntered(joiner.UserId));
@@ -196,6 +223,7 @@ internal sealed class Room(string name, RoomOptions options, TimeProvider time, 
 
         joiner.Peer.Send(
             new RoomNotice.Joined(name, members.ConvertAll(member => member.UserId), masterId, properties));
+        Relist();
     }
 
     private void Drop(Member leaver)
@@ -211,6 +239,18 @@ internal sealed class Room(string name, RoomOptions options, TimeProvider time, 
         }
 
         Tell(new RoomNotice.MemberLeft(leaver.UserId, masterId));
+        Relist();
+    }
+
+    /// <summary>A private room is never listed: it would only turn away whoever it was offered to.</summary>
+    private void Relist()
+    {
+        var isJoinable = !isRemoved && !isPrivate && isVisible && isOpen && members.Count < options.MaxMembers;
+        if (isJoinable != isListed)
+        {
+            isListed = isJoinable;
+            list(this, isJoinable);
+        }
     }
 
     private void Tell(RoomNotice notice, Member? except = null)

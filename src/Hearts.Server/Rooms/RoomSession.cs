@@ -5,11 +5,14 @@ namespace Hearts.Server.Rooms;
 
 /// <summary>One connection of a user. A user who reconnects is a new member with the same id.</summary>
 /// <param name="accountId">Whose session token opened the connection.</param>
-internal sealed class Member(string userId, string accountId, string version, IPeer<RoomNotice> peer)
+/// <param name="address">Where the connection comes from.</param>
+internal sealed class Member(string userId, string accountId, string address, string version, IPeer<RoomNotice> peer)
 {
     public string UserId => userId;
 
     public string AccountId => accountId;
+
+    public string Address => address;
 
     public string Version => version;
 
@@ -17,7 +20,9 @@ internal sealed class Member(string userId, string accountId, string version, IP
 }
 
 /// <summary>Checks one client's commands and passes them to its room.</summary>
-internal sealed class RoomSession(RoomService service, IPeer<RoomNotice> peer) : ILineSession<RoomCommand>
+/// <param name="ticket">The line's place in the census; none when the line is one too many, which is then refused.</param>
+internal sealed class RoomSession(RoomService service, IPeer<RoomNotice> peer, LineCensus.Ticket? ticket)
+    : ILineSession<RoomCommand>
 {
     private Member? self;
     private Room? room;
@@ -33,6 +38,8 @@ internal sealed class RoomSession(RoomService service, IPeer<RoomNotice> peer) :
         {
             service.Discharge(this);
         }
+
+        ticket?.Dispose();
     }
 
     /// <summary>Called from any thread. The room checks under its lock that this member is still in it.</summary>
@@ -46,15 +53,17 @@ internal sealed class RoomSession(RoomService service, IPeer<RoomNotice> peer) :
 
     private bool Greet(RoomCommand command)
     {
-        if (command is not RoomCommand.Hello { SessionToken: { } token } hello
+        if (ticket is null
+            || command is not RoomCommand.Hello { SessionToken: { } token } hello
             || !RoomLimits.IsName(hello.Version)
             || !RoomLimits.IsName(hello.Secret)
-            || service.AccountOf(token) is not { } accountId)
+            || service.AccountOf(token) is not { } accountId
+            || !ticket.Greet(accountId))
         {
             return false;
         }
 
-        self = new Member(RoomUserId.From(hello.Secret), accountId, hello.Version, peer);
+        self = new Member(RoomUserId.From(hello.Secret), accountId, ticket.Address, hello.Version, peer);
         service.Enlist(this);
         peer.Send(new RoomNotice.Welcome());
         return true;
@@ -109,13 +118,13 @@ internal sealed class RoomSession(RoomService service, IPeer<RoomNotice> peer) :
         {
             peer.Send(new RoomNotice.CreateRefused(RoomRefusal.Invalid));
         }
-        else if (service.Create(member, create.Name, create.Options) is { } created)
+        else if (service.Create(member, create.Name, create.Options, out var created) is { } refusal)
         {
-            Volatile.Write(ref room, created);
+            peer.Send(new RoomNotice.CreateRefused(refusal));
         }
         else
         {
-            peer.Send(new RoomNotice.CreateRefused(RoomRefusal.NameTaken));
+            Volatile.Write(ref room, created);
         }
     }
 
@@ -139,7 +148,7 @@ internal sealed class RoomSession(RoomService service, IPeer<RoomNotice> peer) :
     {
         if (room is null)
         {
-            foreach (var candidate in service.VisibleRooms(member.Version))
+            foreach (var candidate in service.ListedRooms(member.Version))
             {
                 if (candidate.Admit(member) is null)
                 {

@@ -11,6 +11,9 @@ namespace Hearts.Testing;
 /// </summary>
 public sealed class MemoryWire(TestServer server)
 {
+    /// <summary>Where the server sees every device's lines come from.</summary>
+    public const string Address = "memory";
+
     private readonly List<ICircuit> circuits = [];
     private readonly Queue<Action> held = [];
     private readonly List<(DateTimeOffset Due, Action Action)> timers = [];
@@ -121,7 +124,7 @@ public sealed class MemoryWire(TestServer server)
         public Circuit(MemoryWire wire, ILineService<TCommand, TNotice> service, Action<TNotice> received, Action ended)
         {
             (this.wire, this.received, this.ended) = (wire, received, ended);
-            session = service.Accept(this);
+            session = service.Accept(this, Address);
         }
 
         void ILine<TCommand>.Send(TCommand command) => Carry(command, arrived =>

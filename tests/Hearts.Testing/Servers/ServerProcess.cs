@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using Hearts.Server;
 using Hearts.Server.Accounts;
+using Hearts.Server.Lines;
 
 namespace Hearts.Testing;
 
@@ -45,6 +46,7 @@ public sealed class ServerProcess : IDisposable
     [
         $"--{AccountLimits.NewAccountsSetting}=100000000", $"--{AccountLimits.CallsSetting}=100000000",
         $"--{AccountLimits.CallsAtOnceSetting}=100000",
+        .. LineLimits.Settings.Select(setting => $"--{setting}=100000000"),
     ];
 
     /// <param name="settings">More of the server's settings, such as <see cref="Unlimited"/>.</param>

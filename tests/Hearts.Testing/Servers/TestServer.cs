@@ -1,4 +1,5 @@
 using Hearts.Server.Accounts;
+using Hearts.Server.Lines;
 using Hearts.Server.Operator;
 using Hearts.Server.Presence;
 using Hearts.Server.Rooms;
@@ -17,12 +18,15 @@ public sealed class TestServer : IDisposable
     private AccountService? accounts;
 
     /// <param name="dataFolder">Where the database is kept; by default, in memory only.</param>
-    public TestServer(string? dataFolder = null)
+    /// <param name="limits">The lines' limits; by default the server's own.</param>
+    public TestServer(string? dataFolder = null, LineLimits? limits = null)
     {
         this.dataFolder = dataFolder;
-        Rooms = new RoomService(Clock, token => Accounts.AccountOf(token));
+        limits ??= LineLimits.Default;
+        var census = new LineCensus(limits, Clock);
+        Rooms = new RoomService(Clock, token => Accounts.AccountOf(token), census, limits);
         Presence = new PresenceService(
-            token => Accounts.AccountOf(token), accountId => Accounts.FriendsOf(accountId), Rooms.Invite);
+            token => Accounts.AccountOf(token), accountId => Accounts.FriendsOf(accountId), census, Rooms.Invite);
     }
 
     /// <summary>While false, nothing reaches the server and nothing comes back. Going down breaks every line.</summary>

@@ -5,13 +5,14 @@ internal sealed class ForgeVerb : IVerb
 {
     private static readonly (string Name, int Percent, Action<int, int, Tally> Attack)[] Targets =
     [
-        ("rooms", 35, RoomForgery.WithoutTheRight),
+        ("rooms", 30, RoomForgery.WithoutTheRight),
         ("abuse", 15, RoomForgery.AbusingTheRight),
         ("invitations", 10, MenuForgery.Invitations),
         ("values", 10, MenuForgery.StoredValues),
         ("http", 15, (count, seed, tally) => HttpForgery.Run(count, seed, tally).GetAwaiter().GetResult()),
         ("rights", 10, RightsForgery.Run),
         ("lines", 5, (count, seed, tally) => LineForgery.Run(count, seed, tally).GetAwaiter().GetResult()),
+        ("floods", 5, (count, seed, tally) => FloodForgery.Run(count, seed, tally).GetAwaiter().GetResult()),
     ];
 
     public string Usage => $"forge [--count N] [--seed S] [--only {string.Join('|', Targets.Select(t => t.Name))}]";

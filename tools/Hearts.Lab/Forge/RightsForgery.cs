@@ -27,8 +27,12 @@ internal static class RightsForgery
     private const int FloodLanes = 16;
     private const int LeastFlood = 300;
 
-    private static readonly char[] DirectionControls =
-        ['\u202A', '\u202B', '\u202C', '\u202D', '\u202E', '\u2066', '\u2067', '\u2068', '\u2069'];
+    /// <summary>What can pass one name off as another, or show nothing: each is refused.</summary>
+    private static readonly char[] Deceits =
+    [
+        '\u202A', '\u202B', '\u202C', '\u202D', '\u202E', '\u2066', '\u2067', '\u2068', '\u2069', '\u2028', '\u2029',
+        '\u200B', '\uFEFF',
+    ];
 
     private static readonly string[] Counted =
         [.. StatisticNames.All.Except([StatisticNames.Credit, StatisticNames.ForceMarker]).Order(StringComparer.Ordinal)];
@@ -116,10 +120,12 @@ internal static class RightsForgery
                     new(StatisticNames.Rating, 700),
                     new(junk.Random.Pick(Counted), junk.Random.Pick([-1, -26, int.MinValue])),
                 ])
-                : new DisplayNameUpdate(Insert(junk, junk.Random.Pick(["Ava", "سارا", "12 34"])));
+                : new DisplayNameUpdate(junk.OneIn(8)
+                    ? junk.Random.Pick([" ", "\u00A0\u3000", "\u200C\u200D", "\u200F "])
+                    : Insert(junk, junk.Random.Pick(["Ava", "سارا", "12 34"])));
             using var response = await http.Post(AccountCall.For(forged, forger.SessionToken));
             Check.That(response.StatusCode == HttpStatusCode.BadRequest, $"{forged} got {response.StatusCode}.");
-            tally.Note(attempt % 2 == 0 ? "negative statistic refused" : "direction control in a name refused");
+            tally.Note(attempt % 2 == 0 ? "negative statistic refused" : "deceiving or empty name refused");
         }
 
         DeviceState.RequireSame(shown, await Operate(folder, "show", forger.AccountId));
@@ -200,7 +206,7 @@ internal static class RightsForgery
     private static string Insert(Junk junk, string name)
     {
         var at = junk.Random.Range(0, name.Length + 1);
-        return name[..at] + junk.Random.Pick(DirectionControls) + name[at..];
+        return name[..at] + junk.Random.Pick(Deceits) + name[at..];
     }
 
     private static async Task<string> Operate(ScratchFolder folder, params string[] words)

@@ -53,6 +53,11 @@ public sealed partial class RelayMatchMakingService : IRoomListener
 
     void IRoomListener.OnCreateRoomFailed(RoomRefusal reason)
     {
+        if (reason == RoomRefusal.NameTaken && DrawAgain())
+        {
+            return;
+        }
+
         if (core.IsPublicRoom())
         {
             core.CreateEntity().isCreateRoomFailed = true;

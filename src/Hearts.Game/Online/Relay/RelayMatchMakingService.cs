@@ -13,7 +13,11 @@ public sealed partial class RelayMatchMakingService : Service<RelayMatchMakingSe
     private const int RoomNameLimit = 100_000;
     private const float SimulatedStepSeconds = 2;
 
+    /// <summary>Names drawn again when the one drawn is taken, before the creation counts as failed.</summary>
+    private const int NameDraws = 8;
+
     private Routine? simulatedConnection;
+    private int namesTaken;
 
     /// <summary>The user ids in the room, this device's included; none outside a real room.</summary>
     public IReadOnlyList<string> Members => Rooms.Room?.Members ?? [];
@@ -107,14 +111,49 @@ public sealed partial class RelayMatchMakingService : Service<RelayMatchMakingSe
 
     public void CreateRandomRoom()
     {
+        namesTaken = 0;
+        DrawRandomRoom();
+    }
+
+    public void CreateFriendsRoom()
+    {
+        namesTaken = 0;
+        DrawFriendsRoom();
+    }
+
+    private void DrawRandomRoom()
+    {
         if (!core.isInterruptMatchMaking)
         {
             Rooms.CreateRoom(Rng.Range(0, FirstFriendsRoomName).ToText(), new RoomOptions(Seats.Count));
         }
     }
 
-    public void CreateFriendsRoom() => Rooms.CreateRoom(
+    private void DrawFriendsRoom() => Rooms.CreateRoom(
         Rng.Range(FirstFriendsRoomName, RoomNameLimit).ToText(), new RoomOptions(Seats.Count, IsVisible: false));
+
+    /// <summary>
+    /// A random name can be somebody else's, so a creation refused for that draws another, as often as makes a clash
+    /// of every draw all but impossible. Returns false when it has drawn enough, or there is nothing to create.
+    /// </summary>
+    private bool DrawAgain()
+    {
+        if (++namesTaken >= NameDraws || !(core.IsPublicRoom() || core.IsFriendsRoom()))
+        {
+            return false;
+        }
+
+        if (core.IsPublicRoom())
+        {
+            DrawRandomRoom();
+        }
+        else
+        {
+            DrawFriendsRoom();
+        }
+
+        return true;
+    }
 
     public void CreateSpecificRoom(string roomName, RoomOptions options)
     {

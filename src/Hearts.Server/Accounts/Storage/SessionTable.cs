@@ -12,7 +12,7 @@ public readonly record struct Session(AccountId Account, long Serial);
 public sealed class SessionTable(IDbConnection connection, TimeProvider clock)
 {
     /// <summary>Tokens don't expire with time, but an account keeps only those of its latest logins.</summary>
-    private const int KeptPerAccount = 16;
+    public const int KeptPerAccount = 16;
 
     private const int RandomDigits = 32;
 

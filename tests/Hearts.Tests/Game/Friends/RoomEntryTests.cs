@@ -1,4 +1,7 @@
 using Hearts.Game.Friends;
+using Hearts.Game.Online;
+using Hearts.Protocol.Rooms;
+using Hearts.Tests.Server;
 
 namespace Hearts.Tests.Friends;
 
@@ -46,6 +49,29 @@ public sealed class RoomEntryTests
         party.World.Server.IsUp = true;
         host.WaitUntilOnline();
         party.CreateRoom();
+    }
+
+    [Fact]
+    public void A_host_whose_random_name_is_taken_draws_another()
+    {
+        string drawn;
+        using (var first = new FriendsParty(people: 1))
+        {
+            first.CreateRoom();
+            drawn = RelayMatchMakingService.instance.GetCurrentRoomName()!;
+        }
+
+        // The same seed draws the same name, which somebody else holds this time.
+        using var party = new FriendsParty(people: 1);
+        party.Host.Run(1);
+        using var squatter = new RoomVisitor(party.World.Server.Connect);
+        squatter.Connect(RelayMatchMakingService.FriendsVersion);
+        Assert.Equal(["connected"], squatter.News());
+        squatter.Rooms.CreateRoom(drawn, new RoomOptions(4, IsVisible: false));
+        Assert.Equal(["created", "joined"], squatter.News());
+
+        party.CreateRoom();
+        Assert.NotEqual(drawn, RelayMatchMakingService.instance.GetCurrentRoomName());
     }
 
     [Fact]

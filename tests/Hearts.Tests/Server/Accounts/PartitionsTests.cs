@@ -60,6 +60,25 @@ public sealed class PartitionsTests
         Assert.Equal(1, turns.Count);
     }
 
+    [Fact]
+    public void Each_call_sweeps_only_a_few_partitions_and_calls_together_sweep_them_all()
+    {
+        const int Keys = 10_000;
+        using var buckets = Buckets(TimeSpan.FromSeconds(1));
+        Enumerable.Range(0, Keys).ToList().ForEach(key => buckets.GetStatistics($"{key}"));
+        clock.Advance(PastIdle);
+
+        // However many keys wait, no call holds the others up by looking at all of them.
+        buckets.GetStatistics("ava");
+        Assert.Equal(Keys + 1 - Partitions<string>.SweptEachCall, buckets.Count);
+        for (var call = 0; call < Keys / Partitions<string>.SweptEachCall; call++)
+        {
+            buckets.GetStatistics("ava");
+        }
+
+        Assert.Equal(1, buckets.Count);
+    }
+
     private Partitions<string> Buckets(TimeSpan period) => new(
         key => key == "open" ? null : key,
         () => new TokenBucketRateLimiter(new()

@@ -2,8 +2,6 @@ using Hearts.Client.Lines;
 using Hearts.Client.Presence;
 using Hearts.Protocol.Accounts;
 using Hearts.Protocol.Presence;
-using Hearts.Server.Lines;
-using Hearts.Server.Presence;
 
 namespace Hearts.Tests.Server;
 
@@ -60,16 +58,23 @@ public sealed class PresenceServiceTests : IDisposable
         Assert.Equal(["connected"], visitor.News());
     }
 
-    [Fact]
-    public void A_second_connection_of_an_account_replaces_the_first()
+    [Theory]
+    [InlineData("1.0")]
+    [InlineData("2.0")]
+    public void A_second_connection_of_an_account_replaces_the_first_whatever_its_version(string version)
     {
         var (watcher, first) = (Connected("watcher"), Connected("twice"));
-        var second = Connected("twice");
-        second.Client.SetStatus(2);
+        first.Client.SetStatus(2);
         watcher.Befriend(first);
+        var second = new Visitor(server, "twice");
+        second.Connect(version);
+        Assert.Equal(["connected"], second.News());
+        second.Client.SetStatus(6);
 
+        // A watcher sees only the statuses of its own version.
         Assert.Equal(["disconnected Lost"], first.News());
-        Assert.Equal([$"{first.Id} 2"], watcher.News());
+        string[] seen = [$"{first.Id} 2", $"{first.Id} 0", .. version == "1.0" ? [$"{first.Id} 6"] : Array.Empty<string>()];
+        Assert.Equal(seen, watcher.News());
     }
 
     [Fact]
@@ -88,23 +93,14 @@ public sealed class PresenceServiceTests : IDisposable
         Assert.Equal([$"{player.Id} says 50001-player"], friend.News());
         Assert.Empty(admirer.News());
 
-        // A list that has changed counts from the next watch, which the game sends whenever it has fetched the list.
-        player.Befriend(admirer);
+        // A friend just added can be told at once, and is watched from the next watch, which the game sends whenever it
+        // has fetched the list.
+        player.AddFriend(admirer);
         player.Client.SendPrivateMessage(admirer.Id, "50000-player");
+        Assert.Equal([$"{player.Id} says 50000-player"], admirer.News());
+        player.Client.Watch([friend.Id, admirer.Id]);
         admirer.Client.SetStatus(6);
         Assert.Equal([$"{friend.Id} 2", $"{admirer.Id} 0", $"{admirer.Id} 6"], player.News());
-        Assert.Equal([$"{player.Id} says 50000-player"], admirer.News());
-    }
-
-    [Fact]
-    public void A_full_server_says_so()
-    {
-        var service = new PresenceService(token => token, _ => new HashSet<string>(), capacity: 1);
-        var (first, second) = (new Peer(), new Peer());
-
-        Assert.True(service.Accept(first).Handle(new PresenceCommand.Hello("EU", "1.0", "first")));
-        Assert.False(service.Accept(second).Handle(new PresenceCommand.Hello("EU", "1.0", "second")));
-        Assert.Equal([new PresenceNotice.ServerFull()], second);
     }
 
     private Visitor Connected(string name)
@@ -113,13 +109,6 @@ public sealed class PresenceServiceTests : IDisposable
         visitor.Connect();
         Assert.Equal(["connected"], visitor.News());
         return visitor;
-    }
-
-    private sealed class Peer : List<PresenceNotice>, IPeer<PresenceNotice>
-    {
-        public void Send(PresenceNotice notice) => Add(notice);
-
-        public void Disconnect() => Clear();
     }
 
     private sealed class Visitor : IPresenceListener
@@ -141,14 +130,16 @@ public sealed class PresenceServiceTests : IDisposable
 
         public string Id => account.Id;
 
-        public void Connect() => Client.Connect("EU", "1.0", account.Login.SessionToken);
+        public void Connect(string version = "1.0") => Client.Connect("EU", version, account.Login.SessionToken);
 
-        /// <summary>Adds the others to this account's list, and watches them.</summary>
+        /// <summary>Adds the others to this account's list, and watches all of it.</summary>
         public void Befriend(params Visitor[] others)
         {
-            Array.ForEach(others, other => account.Ask(new FriendAddition(other.Id)));
+            Array.ForEach(others, AddFriend);
             Client.Watch([.. account.Ask(new FriendsQuery()).Select(friend => friend.AccountId)]);
         }
+
+        public void AddFriend(Visitor other) => account.Ask(new FriendAddition(other.Id));
 
         public string[] News()
         {

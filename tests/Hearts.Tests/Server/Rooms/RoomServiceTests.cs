@@ -1,5 +1,6 @@
 using Hearts.Protocol.Accounts;
 using Hearts.Protocol.Rooms;
+using Hearts.Server.Lines;
 
 namespace Hearts.Tests.Server;
 
@@ -78,6 +79,18 @@ public sealed class RoomServiceTests : IDisposable
         host.Rooms.SetAccess(isOpen: true, isVisible: false);
         Assert.Equal(["joined"], Join(guestsFriend));
         Assert.Equal(["left", "joined"], Join(guest));
+    }
+
+    [Theory]
+    [InlineData("5000\u2028")]
+    [InlineData("\uFEFF50000")]
+    [InlineData("  ")]
+    [InlineData("50\u200B000")]
+    public void A_room_name_that_would_show_other_than_it_is_is_refused(string name)
+    {
+        var host = Connected();
+        host.Rooms.CreateRoom(name, new RoomOptions(4));
+        Assert.Equal(["not created Invalid"], host.News());
     }
 
     [Fact]
@@ -185,6 +198,60 @@ public sealed class RoomServiceTests : IDisposable
         Assert.False(room[0].Rooms.Room!.Properties.ContainsKey("0"));
     }
 
+    [Theory]
+    [InlineData(nameof(LineLimits.RoomsPerAccount))]
+    [InlineData(nameof(LineLimits.RoomsPerAddress))]
+    [InlineData(nameof(LineLimits.RoomsOnServer))]
+    public void Rooms_beyond_a_limit_are_refused_as_full_until_an_empty_one_has_lasted_its_lifetime(string limit)
+    {
+        using var tight = new TestServer(limits: limit switch
+        {
+            nameof(LineLimits.RoomsPerAccount) => LineLimits.Default with { RoomsPerAccount = 1 },
+            nameof(LineLimits.RoomsPerAddress) => LineLimits.Default with { RoomsPerAddress = 1 },
+            _ => LineLimits.Default with { RoomsOnServer = 1 },
+        });
+        var (host, other) = (Connected(tight), Connected(tight));
+        host.Rooms.CreateRoom(Name, new RoomOptions(4, IsVisible: false));
+        Assert.Equal(["created", "joined"], host.News());
+        host.Rooms.SetEmptyRoomLifetime(TimeSpan.FromSeconds(60));
+        host.Rooms.LeaveRoom();
+        Assert.Equal(["left"], host.News());
+
+        var isPerAccount = limit == nameof(LineLimits.RoomsPerAccount);
+        var refused = isPerAccount ? host : other;
+        refused.Rooms.CreateRoom("50001", new RoomOptions(4));
+        Assert.Equal(["not created Full"], refused.News());
+        if (isPerAccount)
+        {
+            other.Rooms.CreateRoom("50001", new RoomOptions(4));
+            Assert.Equal(["created", "joined"], other.News());
+        }
+
+        tight.Advance(TimeSpan.FromSeconds(60));
+        refused.Rooms.CreateRoom("50002", new RoomOptions(4));
+        Assert.Equal(["created", "joined"], refused.News());
+    }
+
+    [Fact]
+    public void A_guest_who_fills_the_invitations_leaves_the_host_its_own()
+    {
+        using var tight = new TestServer(limits: LineLimits.Default with { InvitedPerRoom = 4 });
+        var (host, guest) = (Connected(tight), Connected(tight));
+        host.Rooms.CreateRoom(Name, new RoomOptions(4, IsVisible: false));
+        Whisper(host, guest, $"{Name}-host");
+        Assert.Equal(["joined"], Join(guest));
+        var strangers = Enumerable.Range(0, 4).Select(_ => Connected(tight)).ToList();
+        strangers.ForEach(stranger => Whisper(guest, stranger, $"{Name}-guest"));
+
+        // The guest's oldest invitation gives way to the host's; a guest can never push out the host's.
+        var friend = Connected(tight);
+        Whisper(host, friend, $"{Name}-host");
+        Whisper(guest, Connected(tight), $"{Name}-guest");
+        Assert.Equal(["joined"], Join(friend));
+        Assert.Equal(["not joined Absent"], Join(strangers[0]));
+        Assert.Equal(["joined"], Join(strangers[1]));
+    }
+
     private static MemoryWire Wire(RoomVisitor visitor) => ((MemoryLink)visitor.Link).Wire;
 
     private static string[] Join(RoomVisitor visitor)
@@ -193,9 +260,11 @@ public sealed class RoomServiceTests : IDisposable
         return visitor.News();
     }
 
-    private RoomVisitor Connected(string version = "1.0")
+    private RoomVisitor Connected(string version = "1.0") => Connected(server, version);
+
+    private static RoomVisitor Connected(TestServer on, string version = "1.0")
     {
-        var visitor = new RoomVisitor(server.Connect);
+        var visitor = new RoomVisitor(on.Connect);
         visitor.Connect(version);
         Assert.Equal(["connected"], visitor.News());
         return visitor;

@@ -2,6 +2,7 @@ using System.Net.WebSockets;
 using System.Text;
 using Hearts.Protocol.Lines;
 using Hearts.Protocol.Rooms;
+using Hearts.Server.Lines;
 
 namespace Hearts.Tests.Server;
 
@@ -10,7 +11,9 @@ public sealed class RoomSocketTests : IDisposable
 {
     private const string Name = "50000";
 
-    private readonly SocketServer server = new();
+    /// <summary>These members send far more than a game does, and far faster, which the allowance would slow down.</summary>
+    private readonly SocketServer server = new(
+        $"--{nameof(LineLimits.MessagesPerSecond)}=1000000", $"--{nameof(LineLimits.KilobytesPerSecond)}=1000000");
     private readonly List<RoomVisitor> members = [];
 
     public void Dispose()
