@@ -127,7 +127,7 @@ public sealed class SceneRenderer(SceneTree scene, Action<Exception> report) : I
             return damage;
         }
 
-        KeepBackdrop(pixels, viewport);
+        KeepBackdrop(viewport);
         drawn = (backdrop.Cut, int.MaxValue);
         bands.Paint(pixels, viewport, damagedRegion, cutter.Cut(damage, viewport.WindowHeight, SmallShapes()), canvas =>
         {
@@ -141,24 +141,27 @@ public sealed class SceneRenderer(SceneTree scene, Action<Exception> report) : I
 
     /// <summary>
     /// Keeps the nodes that stood still in this frame and the last, up to the first that changed, as drawn pixels,
-    /// when the damage is large and drawing them again would cost more than a quarter of the window.
+    /// unless some are kept already: when the damage is large and drawing them again would paint more than a quarter
+    /// of the window. What is kept is kept until one of those nodes changes, which those behind a deal or a popup
+    /// do not.
     /// </summary>
-    private void KeepBackdrop(SKPixmap pixels, Viewport viewport)
+    private void KeepBackdrop(Viewport viewport)
     {
-        if (!backdrop.Holds(order, marks, viewport))
+        if (backdrop.Holds(order, marks, viewport))
         {
-            backdrop.Forget();
+            return;
         }
 
+        backdrop.Forget();
         var window = (long)viewport.WindowWidth * viewport.WindowHeight;
         var cut = Backdrop.SafeCut(order, marks, Math.Min(firstChanged, firstChangedBefore), Paints);
-        if (cut <= backdrop.Cut || Pixels(damage) * 4 < window)
+        if (cut == 0 || Pixels(damage) * 4 < window)
         {
             return;
         }
 
         var standing = 0L;
-        for (var i = backdrop.Cut; i < cut && standing * 4 < window; i++)
+        for (var i = 0; i < cut && standing * 4 < window; i++)
         {
             var area = marks[order[i]].Area;
             standing += area.IsEmpty || !IsDamaged(area) ? 0 : (long)area.Width * area.Height;
