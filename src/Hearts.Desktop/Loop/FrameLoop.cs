@@ -55,6 +55,7 @@ internal sealed class FrameLoop(GameWindow window, Device device, TimeProvider c
             {
                 window.Present(drawn);
                 sinceActivity.Restart();
+                device.Pace.Note(sinceFrame.Elapsed.TotalMilliseconds);
             }
         }
     }

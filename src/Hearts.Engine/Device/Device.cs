@@ -64,6 +64,9 @@ public sealed class Device
 
     public AudioMixer Audio { get; } = new();
 
+    /// <summary>How fast the window draws; only a window notes its frames.</summary>
+    public FramePace Pace { get; } = new();
+
     public SceneTree Scene { get; }
 
     public Pointer Pointer { get; }

@@ -199,6 +199,9 @@ public sealed class Painter : IDisposable
         (Canvas, pixelScale, Alpha) = (canvas, scale, 1);
     }
 
+    /// <summary>Goes on with the frame on another canvas.</summary>
+    internal void Switch(SKCanvas canvas) => (Canvas, Alpha) = (canvas, 1);
+
     internal void Svg(string file, float size, bool isSilhouette)
     {
         var picture = cache.Picture(file);

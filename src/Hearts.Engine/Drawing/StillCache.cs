@@ -80,10 +80,17 @@ internal sealed class StillCache : IDisposable
         return image;
     }
 
-    /// <summary>Takes the stills of the poses that this frame is to show, side by side on the processor's cores.</summary>
+    /// <summary>
+    /// Takes, side by side on the processor's cores, the stills of the poses that this frame shows for the second
+    /// time. A pose that is new, such as a moving card's, is resampled where it is drawn, only where it is seen.
+    /// </summary>
     public void Prepare(List<Pose> poses)
     {
-        poses = [.. poses.Distinct().Where(pose => IsKept(pose) && stills.GetValueOrDefault(pose).Image is null)];
+        poses =
+        [
+            .. poses.Distinct().Where(pose => IsKept(pose)
+                && stills.TryGetValue(pose, out var still) && still.Image is null && still.FirstShown < frame),
+        ];
         if (poses.Count < LeastPrepared)
         {
             return;

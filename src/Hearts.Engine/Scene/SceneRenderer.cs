@@ -18,29 +18,34 @@ public sealed class SceneRenderer(SceneTree scene, Action<Exception> report) : I
     /// <summary>Two rectangles are painted as one when that paints no more than a strip this wide around them.</summary>
     private const int Nearness = 16;
 
-    private const int MostBands = 8;
-
-    /// <summary>How many rows a band cut may move to run through fewer shapes.</summary>
-    private const int CutLeeway = 24;
-
     private static readonly ConcurrentDictionary<Type, bool> PaintingTypes = [];
 
-    /// <summary>How many damaged pixels each row of the window holds, to cut bands of like cost.</summary>
-    private int[] rowPixels = [];
-
-    /// <summary>How many small shapes a band cut above each row would run through.</summary>
-    private int[] rowCrossings = [];
+    private static readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
 
     private readonly List<SKRectI> damage = [];
     private readonly SKRegion damagedRegion = new();
+    private readonly BandCutter cutter = new();
+    private readonly Backdrop backdrop = new();
+    private readonly BandPainter bands = new();
+    private readonly List<Node> order = [];
+    private readonly List<Node> clipping = [];
     private Dictionary<Node, Mark> marks = [];
     private Dictionary<Node, Mark> marksBefore = [];
     private Viewport? markedViewport;
 
+    /// <summary>The place in the order of drawing of the first node that changed, in this frame and the last.</summary>
+    private int firstChanged;
+    private int firstChangedBefore;
+
     /// <summary>While set, only the nodes that were marked are drawn, and only where they meet the damage.</summary>
     private bool isDrawingChanges;
 
+    /// <summary>The nodes that are drawn, by their place in the order of drawing: from, up to but not including.</summary>
+    private (int From, int To) drawn = (0, int.MaxValue);
+
     private Painter? painter;
+    private long frames;
+    private long begunIn = -1;
 
     public SKColor BarColour { get; init; } = SKColors.Black;
 
@@ -48,11 +53,16 @@ public sealed class SceneRenderer(SceneTree scene, Action<Exception> report) : I
     /// How many damaged pixels each band holds at the least, when a surface in memory is drawn on several cores;
     /// below that, handing bands to other cores costs more than it saves.
     /// </summary>
-    public int LeastBandPixels { get; set; } = 48_000;
+    public int LeastBandPixels
+    {
+        get => cutter.LeastBandPixels;
+        set => cutter.LeastBandPixels = value;
+    }
 
     /// <summary>Draws the whole window. It leaves alone what <see cref="DrawChanges"/> remembers.</summary>
     public void Draw(SKCanvas canvas, Viewport viewport)
     {
+        frames++;
         scene.Root.UpdateLayout();
         scene.NeedsRedraw = false;
         isDrawingChanges = false;
@@ -79,6 +89,7 @@ public sealed class SceneRenderer(SceneTree scene, Action<Exception> report) : I
 
     private IReadOnlyList<SKRectI> DrawChanges(SKCanvas canvas, Viewport viewport, SKPixmap? pixels)
     {
+        frames++;
         scene.Root.UpdateLayout();
         scene.NeedsRedraw = false;
         var isWhole = scene.NeedsWholeRedraw || markedViewport != viewport;
@@ -92,164 +103,98 @@ public sealed class SceneRenderer(SceneTree scene, Action<Exception> report) : I
             damage.Add(SKRectI.Create(viewport.WindowWidth, viewport.WindowHeight));
         }
 
-        if (damage.Count > 0)
+        if (damage.Count == 0)
         {
-            isDrawingChanges = true;
-            damagedRegion.SetEmpty();
-            foreach (var rect in damage)
-            {
-                damagedRegion.Op(rect, SKRegionOperation.Union);
-            }
-
-            var bands = pixels is null ? [] : Bands(viewport.WindowHeight);
-            if (bands.Count > 1)
-            {
-                PaintInBands(pixels!, viewport, bands);
-            }
-            else
-            {
-                var with = Begin(canvas, viewport);
-                with.Prepare(DamagedPictures());
-                var depth = canvas.Save();
-                canvas.ClipRegion(damagedRegion);
-                Paint(with, viewport);
-                canvas.RestoreToCount(depth);
-            }
+            return damage;
         }
 
+        isDrawingChanges = true;
+        damagedRegion.SetEmpty();
+        foreach (var rect in damage)
+        {
+            damagedRegion.Op(rect, SKRegionOperation.Union);
+        }
+
+        if (pixels is null)
+        {
+            // Drawn straight, as by a graphics card, whose clips come out alike.
+            var with = Begin(canvas, viewport);
+            with.Prepare(DamagedPictures());
+            var depth = canvas.Save();
+            canvas.ClipRegion(damagedRegion);
+            Paint(with, viewport);
+            canvas.RestoreToCount(depth);
+            return damage;
+        }
+
+        KeepBackdrop(viewport);
+        drawn = (backdrop.Cut, int.MaxValue);
+        bands.Paint(pixels, viewport, damagedRegion, cutter.Cut(damage, viewport.WindowHeight, SmallShapes()), canvas =>
+        {
+            var with = Begin(canvas, viewport);
+            with.Prepare(DamagedPictures());
+            Paint(with, viewport);
+        });
+        drawn = (0, int.MaxValue);
         return damage;
     }
 
     /// <summary>
-    /// Records the frame once, as the scene's nodes are for one thread alone, then plays the record back on
-    /// several cores, each into its own rows of the same pixels.
+    /// Keeps the nodes that stood still in this frame and the last, up to the first that changed, as drawn pixels,
+    /// unless some are kept already: when the damage is large and drawing them again would paint more than a quarter
+    /// of the window. What is kept is kept until one of those nodes changes, which those behind a deal or a popup
+    /// do not.
     /// </summary>
-    private void PaintInBands(SKPixmap pixels, Viewport viewport, List<SKRectI> bands)
+    private void KeepBackdrop(Viewport viewport)
     {
-        SKPicture picture;
-        using (var recorder = new SKPictureRecorder())
+        if (backdrop.Holds(order, marks, viewport))
         {
-            var recording = recorder.BeginRecording(SKRect.Create(pixels.Width, pixels.Height), true);
-            var with = Begin(recording, viewport);
-            with.Prepare(DamagedPictures());
-            recording.ClipRegion(damagedRegion);
-            Paint(with, viewport);
-            picture = recorder.EndRecording();
+            return;
         }
 
-        using (picture)
+        backdrop.Forget();
+        var window = (long)viewport.WindowWidth * viewport.WindowHeight;
+        var cut = Backdrop.SafeCut(order, marks, Math.Min(firstChanged, firstChangedBefore), Paints);
+        if (cut == 0 || Pixels(damage) * 4 < window)
         {
-            var (info, address, rowBytes) = (pixels.Info, pixels.GetPixels(), pixels.RowBytes);
-            Parallel.For(0, bands.Count, i =>
-            {
-                using var band = SKSurface.Create(info, address, rowBytes);
-                band.Canvas.ClipRect(bands[i]);
-                band.Canvas.DrawPicture(picture);
-            });
+            return;
         }
+
+        var standing = 0L;
+        for (var i = 0; i < cut && standing * 4 < window; i++)
+        {
+            var area = marks[order[i]].Area;
+            standing += area.IsEmpty || !IsDamaged(area) ? 0 : (long)area.Width * area.Height;
+        }
+
+        if (standing * 4 < window)
+        {
+            return;
+        }
+
+        backdrop.Keep(order, marks, cut, viewport, surface =>
+        {
+            using var everywhere = new SKRegion(SKRectI.Create(viewport.WindowWidth, viewport.WindowHeight));
+            using var backdropPixels = surface.PeekPixels();
+            (isDrawingChanges, drawn) = (false, (0, cut));
+            List<SKRectI> whole = [everywhere.Bounds];
+            bands.Paint(backdropPixels, viewport, everywhere, cutter.Cut(whole, viewport.WindowHeight, SmallShapes()),
+                canvas => Paint(Begin(canvas, viewport), viewport));
+            isDrawingChanges = true;
+        });
     }
 
-    /// <summary>Rows of the window, each holding about as many damaged pixels; one alone when that is few.</summary>
-    private List<SKRectI> Bands(int height)
-    {
-        if (rowPixels.Length < height)
-        {
-            rowPixels = new int[height];
-        }
+    /// <summary>The areas of the nodes that are drawn, which a band's cut had best not run through.</summary>
+    private IEnumerable<SKRectI> SmallShapes() => marks.Values.Select(mark => mark.Area);
 
-        Array.Clear(rowPixels);
-        var (total, left, right) = (0L, int.MaxValue, int.MinValue);
-        foreach (var rect in damage)
-        {
-            for (var y = Math.Max(0, rect.Top); y < Math.Min(height, rect.Bottom); y++)
-            {
-                rowPixels[y] += rect.Width;
-            }
-
-            total += (long)rect.Width * rect.Height;
-            (left, right) = (Math.Min(left, rect.Left), Math.Max(right, rect.Right));
-        }
-
-        var count = (int)Math.Min(Math.Min(MostBands, Environment.ProcessorCount), total / LeastBandPixels);
-        List<SKRectI> bands = [];
-        if (count < 2)
-        {
-            return bands;
-        }
-
-        CountCrossings(height);
-        var (top, sum) = (0, 0L);
-        for (var y = 0; y < height; y++)
-        {
-            sum += rowPixels[y];
-            if (y == height - 1)
-            {
-                bands.Add(new SKRectI(left, top, right, height));
-            }
-            else if (sum * count >= total * (bands.Count + 1))
-            {
-                var cut = LeastCrossedNear(y + 1, top + 1, height);
-                bands.Add(new SKRectI(left, top, right, cut));
-                for (top = cut; y < cut - 1; y++)
-                {
-                    sum += rowPixels[y + 1];
-                }
-            }
-        }
-
-        return bands;
-    }
-
-    /// <summary>
-    /// Notes, for each row, how many small shapes a cut just above it would run through. A smoothed curve that a cut
-    /// runs through comes out a shade apart along the cut, so the cuts go where they meet the fewest.
-    /// </summary>
-    private void CountCrossings(int height)
-    {
-        if (rowCrossings.Length < height + 1)
-        {
-            rowCrossings = new int[height + 1];
-        }
-
-        Array.Clear(rowCrossings);
-        foreach (var mark in marks.Values)
-        {
-            var area = mark.Area;
-            if (!area.IsEmpty && area.Height * 4 < height && area.Top + 1 < area.Bottom && area.Bottom <= height
-                && area.Top >= 0)
-            {
-                rowCrossings[area.Top + 1]++;
-                rowCrossings[area.Bottom]--;
-            }
-        }
-
-        for (var y = 1; y <= height; y++)
-        {
-            rowCrossings[y] += rowCrossings[y - 1];
-        }
-    }
-
-    private int LeastCrossedNear(int row, int least, int height)
-    {
-        var best = row;
-        for (var offset = 1; offset <= CutLeeway; offset++)
-        {
-            foreach (var y in (ReadOnlySpan<int>)[row - offset, row + offset])
-            {
-                if (y >= least && y < height && rowCrossings[y] < rowCrossings[best])
-                {
-                    best = y;
-                }
-            }
-        }
-
-        return best;
-    }
+    private static long Pixels(List<SKRectI> rects) => rects.Sum(rect => (long)rect.Width * rect.Height);
 
     public void Dispose()
     {
         painter?.Dispose();
         damagedRegion.Dispose();
+        backdrop.Dispose();
+        bands.Dispose();
     }
 
     private static bool HidesAll(Node layer) => SceneTree.HidesAll(layer);
@@ -271,17 +216,35 @@ public sealed class SceneRenderer(SceneTree scene, Action<Exception> report) : I
     private static SKRect Intersection(SKRect one, SKRect other) =>
         SKRect.Intersect(one, other) is { IsEmpty: false } both ? both : SKRect.Empty;
 
+    /// <summary>The painter, on a canvas; the first call in a frame starts the frame.</summary>
     private Painter Begin(SKCanvas canvas, Viewport viewport)
     {
         painter ??= new Painter(canvas);
-        painter.Begin(canvas, viewport.Scale);
+        if (begunIn == frames)
+        {
+            painter.Switch(canvas);
+        }
+        else
+        {
+            painter.Begin(canvas, viewport.Scale);
+            begunIn = frames;
+        }
+
         return painter;
     }
 
     private void Paint(Painter painter, Viewport viewport)
     {
         var canvas = painter.Canvas;
-        canvas.Clear(BarColour);
+        if (drawn.From > 0)
+        {
+            canvas.DrawImage(backdrop.Image, 0, 0, default(SKSamplingOptions), Copy);
+        }
+        else
+        {
+            canvas.Clear(BarColour);
+        }
+
         var depth = canvas.Save();
         canvas.ClipRect(viewport.Area);
         canvas.Translate(viewport.Centre.X, viewport.Centre.Y);
@@ -303,7 +266,9 @@ public sealed class SceneRenderer(SceneTree scene, Action<Exception> report) : I
         }
 
         var mark = default(Mark);
-        if (isDrawingChanges && (!marks.TryGetValue(node, out mark) || !IsDamaged(mark.Covers)))
+        var isMarked = drawn != (0, int.MaxValue) || isDrawingChanges;
+        if (isMarked && (!marks.TryGetValue(node, out mark) || mark.Index >= drawn.To || mark.Last < drawn.From
+            || (isDrawingChanges && !IsDamaged(mark.Covers))))
         {
             return;
         }
@@ -311,11 +276,13 @@ public sealed class SceneRenderer(SceneTree scene, Action<Exception> report) : I
         var canvas = painter.Canvas;
         var depth = canvas.Save();
         canvas.Concat(node.LocalTransform.ToSkia());
-        var isScrolledAway = !isDrawingChanges && isClipped && node.Size != Vector2.Zero
+        var isScrolledAway = !isMarked && isClipped && node.Size != Vector2.Zero
             && canvas.QuickReject(SKRect.Inflate(node.Bounds, Overhang, Overhang));
         if (!isScrolledAway)
         {
-            var drawsItself = !isDrawingChanges || IsDamaged(mark.Area);
+            // Of the nodes on either side of a cut, only those that draw nothing have children on the other side.
+            var drawsItself = (!isDrawingChanges || IsDamaged(mark.Area))
+                && (!isMarked || (mark.Index >= drawn.From && mark.Last < drawn.To));
             painter.Alpha = alpha;
             if (drawsItself)
             {
@@ -385,6 +352,8 @@ public sealed class SceneRenderer(SceneTree scene, Action<Exception> report) : I
     {
         (marks, marksBefore) = (marksBefore, marks);
         marks.Clear();
+        order.Clear();
+        clipping.Clear();
         var window = SKRect.Create(viewport.WindowWidth, viewport.WindowHeight);
         var area = SKRect.Create(viewport.Area.Left, viewport.Area.Top, viewport.Area.Width, viewport.Area.Height);
         var canvasMatrix = CanvasMatrix(viewport);
@@ -398,16 +367,15 @@ public sealed class SceneRenderer(SceneTree scene, Action<Exception> report) : I
             }
         }
 
+        (firstChangedBefore, firstChanged) = (firstChanged, order.Count);
         foreach (var (node, mark) in marks)
         {
-            if (!marksBefore.Remove(node, out var before))
-            {
-                AddDamage(mark.Area, window);
-            }
-            else if (!before.LooksAsIn(mark))
+            var isNew = !marksBefore.Remove(node, out var before);
+            if (isNew || !before.LooksAsIn(mark))
             {
                 AddDamage(before.Area, window);
                 AddDamage(mark.Area, window);
+                firstChanged = Math.Min(firstChanged, mark.Index);
             }
         }
 
@@ -417,6 +385,17 @@ public sealed class SceneRenderer(SceneTree scene, Action<Exception> report) : I
         }
 
         marksBefore.Clear();
+
+        // A clip whose rectangle is drawn only in part has its bounds cut through whatever lies across the damage's
+        // edge, which then comes out a shade apart; so a node that clips is drawn whole.
+        foreach (var node in clipping)
+        {
+            var rect = SKRectI.Ceiling(marks[node].Inner, outwards: true);
+            if (damage.Exists(rect.IntersectsWith))
+            {
+                AddDamage(rect, window);
+            }
+        }
     }
 
     /// <returns>The window pixels that the node and its subtree may touch.</returns>
@@ -436,6 +415,8 @@ public sealed class SceneRenderer(SceneTree scene, Action<Exception> report) : I
         }
 
         restacks += node.Restacks;
+        var index = order.Count;
+        order.Add(node);
         var area = SKRectI.Empty;
         if (Paints(node) && node.Reach is { IsEmpty: false } reach)
         {
@@ -443,6 +424,11 @@ public sealed class SceneRenderer(SceneTree scene, Action<Exception> report) : I
         }
 
         var inner = node.ClipsChildren ? Intersection(matrix.MapRect(node.Bounds), clip) : clip;
+        if (node.ClipsChildren && !inner.IsEmpty)
+        {
+            clipping.Add(node);
+        }
+
         var covers = area;
         for (var i = 0; i < node.Children.Count; i++)
         {
@@ -454,7 +440,7 @@ public sealed class SceneRenderer(SceneTree scene, Action<Exception> report) : I
             }
         }
 
-        marks[node] = new Mark(matrix, alpha, clip, node.Looks, restacks, area, covers);
+        marks[node] = new Mark(matrix, alpha, clip, inner, node.Looks, restacks, area, covers, index, order.Count - 1);
         return covers;
     }
 
@@ -528,14 +514,5 @@ public sealed class SceneRenderer(SceneTree scene, Action<Exception> report) : I
     private bool IsDamaged(SKRectI area)
     {
         return !area.IsEmpty && damagedRegion.Intersects(area);
-    }
-
-    /// <summary>What a node looked like where it was drawn, in window pixels.</summary>
-    private readonly record struct Mark(
-        SKMatrix Matrix, float Alpha, SKRect Clip, int Looks, int Restacks, SKRectI Area, SKRectI Covers)
-    {
-        /// <summary>Whether the node itself would be drawn alike; what its children do is theirs to say.</summary>
-        public bool LooksAsIn(Mark other) => (Matrix, Alpha, Clip, Looks, Restacks, Area) ==
-            (other.Matrix, other.Alpha, other.Clip, other.Looks, other.Restacks, other.Area);
     }
 }

@@ -9,6 +9,7 @@ public class ScrollView : Node
     private const float ShortestThumb = 80;
 
     private float offset;
+    private SKRect thumb;
 
     public ScrollView(Node content, float width, float height)
     {
@@ -58,13 +59,8 @@ public class ScrollView : Node
     /// <summary>The thumb runs just outside the window, where it covers none of the content.</summary>
     protected internal override void Draw(Painter painter)
     {
-        if (Overflow > 0)
+        if (!thumb.IsEmpty)
         {
-            var length = Math.Max(ShortestThumb, Length(this) * Length(this) / Length(Content));
-            var travelled = (Length(this) - length) * offset / Overflow;
-            var thumb = IsSideways
-                ? SKRect.Create(Bounds.Right - travelled - length, Bounds.Bottom + ThumbGap, length, ThumbWidth)
-                : SKRect.Create(Bounds.Left - ThumbGap - ThumbWidth, Bounds.Top + travelled, ThumbWidth, length);
             painter.RoundRect(thumb, ThumbWidth, painter.Fill(SKColors.White.Faded(0.3f)));
         }
     }
@@ -75,6 +71,23 @@ public class ScrollView : Node
 
         // A short list hangs from the top, while a short shelf stands in the middle.
         Content.Position = Onwards * (((IsSideways ? Overflow : Content.Height - Height) / 2) - offset);
+
+        // Content that grows or shrinks moves the thumb, though the view itself stays as it was.
+        Change(ref thumb, Thumb());
+    }
+
+    private SKRect Thumb()
+    {
+        if (Overflow <= 0)
+        {
+            return SKRect.Empty;
+        }
+
+        var length = Math.Max(ShortestThumb, Length(this) * Length(this) / Length(Content));
+        var travelled = (Length(this) - length) * offset / Overflow;
+        return IsSideways
+            ? SKRect.Create(Bounds.Right - travelled - length, Bounds.Bottom + ThumbGap, length, ThumbWidth)
+            : SKRect.Create(Bounds.Left - ThumbGap - ThumbWidth, Bounds.Top + travelled, ThumbWidth, length);
     }
 
     private float Length(Node node) => IsSideways ? node.Width : node.Height;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Hearts.Game.Rules;
 using SkiaSharp;
 
 namespace Hearts.Lab.SelfPlay;
@@ -14,6 +15,10 @@ internal sealed class BenchVerb : IVerb
     private const int WarmUpGames = 3;
     private const float SettlingSeconds = 10;
     private const int IdleFrames = 3600;
+    private const int WholeRepaints = 15;
+
+    /// <summary>A deal lasts until the last card has reached its hand, and the player's own have turned up.</summary>
+    private const float DealSeconds = CardView.DealSeconds + 1;
 
     public string Usage => "bench";
 
@@ -31,10 +36,10 @@ internal sealed class BenchVerb : IVerb
         Output.Progress("Logic");
         var (logic, timesRealTime) = TimeLogic(device, sitting);
         Output.Progress("Drawing");
-        var drawing = TimeDrawing(device, sitting, Small);
+        var (drawing, _, _) = TimeDrawing(device, sitting, Small);
         Output.Progress($"{drawing.Count} frames drawn, the slowest in {drawing.Max():F0} ms");
         Output.Progress("Drawing large");
-        var large = TimeDrawing(device, sitting, Large);
+        var (large, deals, wholeRepaints) = TimeDrawing(device, sitting, Large);
         Output.Progress($"{large.Count} frames drawn, the slowest in {large.Max():F0} ms");
         Output.Result(new
         {
@@ -42,6 +47,8 @@ internal sealed class BenchVerb : IVerb
             logicP99Ms = Math.Round(P99(logic), 4),
             drawP99Ms = Math.Round(P99(drawing), 2),
             drawP99MsLarge = Math.Round(P99(large), 2),
+            dealWorstMsLarge = Math.Round(deals.Max(), 2),
+            wholeRepaintMsLarge = Math.Round(Median(wholeRepaints), 2),
             idleBytesPerFrame = Math.Round(IdleBytesPerFrame(), 2),
             timesRealTime = Math.Round(timesRealTime),
         });
@@ -56,24 +63,55 @@ internal sealed class BenchVerb : IVerb
         return (frames, frames.Count * device.World.FrameTime / whole.Elapsed.TotalSeconds);
     }
 
-    // As in the window, a frame is drawn only when something has changed, and only where it has.
-    private static List<double> TimeDrawing(TestDevice device, Sitting sitting, Viewport viewport)
+    /// <summary>
+    /// Times every frame that the window would draw, as it would: only when something has changed, and only where it
+    /// has. Apart, it keeps the frames of each deal, and times whole repaints of the table once a deal is over.
+    /// </summary>
+    private static (List<double> Frames, List<double> Deals, List<double> WholeRepaints) TimeDrawing(
+        TestDevice device, Sitting sitting, Viewport viewport)
     {
-        List<double> frames = [];
+        List<double> frames = [], deals = [], wholeRepaints = [];
         using var surface = SKSurface.Create(new SKImageInfo(viewport.WindowWidth, viewport.WindowHeight));
+        var (lastDeal, dealEnds) = (device.Game.spreadAllCardEntity, double.MinValue);
 
         // A player sees the menu before the table, and it is the menu's first frame that loads the picture code.
         device.DrawChanges(surface, viewport);
         Watch(device.World, () => { }, Draw, sitting);
-        return frames;
+        return (frames, deals, wholeRepaints);
 
         void Draw()
         {
+            if (device.Game.spreadAllCardEntity is { } deal && deal != lastDeal)
+            {
+                (lastDeal, dealEnds) = (deal, device.Elapsed + DealSeconds);
+            }
+            else if (dealEnds < device.Elapsed && wholeRepaints.Count == 0 && deals.Count > 0)
+            {
+                RepaintWhole();
+            }
+
             if (device.Device.Scene.NeedsRedraw)
             {
                 var start = Stopwatch.GetTimestamp();
                 device.DrawChanges(surface, viewport);
                 frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+                if (device.Elapsed <= dealEnds)
+                {
+                    deals.Add(frames[^1]);
+                }
+            }
+        }
+
+        // As when the window is uncovered: every pixel is painted again, though nothing in the scene has changed.
+        void RepaintWhole()
+        {
+            device.DrawChanges(surface, viewport);
+            for (var i = 0; i < WholeRepaints; i++)
+            {
+                device.Device.Scene.InvalidateAll();
+                var start = Stopwatch.GetTimestamp();
+                device.DrawChanges(surface, viewport);
+                wholeRepaints.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             }
         }
     }
@@ -95,6 +133,8 @@ internal sealed class BenchVerb : IVerb
         device.Step(IdleFrames);
         return (double)(GC.GetAllocatedBytesForCurrentThread() - before) / IdleFrames;
     }
+
+    private static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
 
     private static double P99(List<double> values) => values.Order().ElementAt(values.Count * 99 / 100);
 }

@@ -12,6 +12,9 @@ public sealed partial class GameController
 
     public Node ReporterStage { get; } = new LogViewer();
 
+    /// <summary>How fast the window draws.</summary>
+    public Node PaceStage { get; } = new PaceView().At(0, -935).OnLayer(Layers.Debug);
+
     public void TestDistribution() => game.CreateEntity().isDistribution = true;
 
     public void TestEndRoundOnline()
@@ -48,7 +51,7 @@ public sealed partial class GameController
     private void SetUpDebugMode()
     {
         Log.IsVerbose = DebugMode;
-        foreach (var stage in (Node[])[VisionBotText, ReporterStage, TestButtonsStage, TestGraphsStage])
+        foreach (var stage in (Node[])[VisionBotText, ReporterStage, TestButtonsStage, TestGraphsStage, PaceStage])
         {
             stage.IsActive = DebugMode;
             Add(stage);

@@ -32,7 +32,8 @@ public sealed partial class CardView
         var (nearest, distance) = ((CardView?)null, CardArt.CardSize.X);
         for (var i = cards.Count - 1; cards[i] != this; i--)
         {
-            if (cards[i] is CardView { Alpha: >= 1, body.IsActive: true } card
+            // A card that is being turned over is too thin to hide anything.
+            if (cards[i] is CardView { Alpha: >= 1, body: { IsActive: true, Scale: { X: 1, Y: 1 } } } card
                 && Vector2.Distance(card.Position, Position) is var apart && apart <= distance)
             {
                 (nearest, distance) = (card, apart);

@@ -1,18 +1,75 @@
+using Hearts.Engine.Drawing;
+using Hearts.Game.Rewards;
 using Hearts.Tests.Online;
 using SkiaSharp;
 using static Hearts.Tests.Online.SharedMatch;
 
 namespace Hearts.Tests.Engine;
 
-/// <summary>Drawing only what changed leaves the window as drawing all of it would.</summary>
+/// <summary>Drawing only what changed leaves the window as drawing all of it would, in every frame.</summary>
 public sealed class DamageDrawingTests
 {
+    /// <summary>So small that a whole game takes seconds: each pixel stands for four of the canvas.</summary>
+    private static readonly Viewport Thumbnail = new(270, 480);
+
+    /// <summary>Bands of few pixels, so that most frames are cut into several.</summary>
+    private const int LeastBandPixels = 1500;
+
+    public static TheoryData<int, int> Windows => new() { { 540, 960 }, { 1188, 2112 } };
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void A_deal_a_trick_a_popup_and_chat_at_the_table(int width, int height)
+    {
+        using var device = new TestDevice();
+        device.World.FrameTime = 1 / 30f;
+        using var camera = new TwoWayCamera(new Viewport(width, height), null, device.Device).Following(device.World);
+        device.SitOffline();
+        new TablePlayer(device).PlayUntil(() => Tricks(device) >= 1);
+        device.Click("Table.Quit");
+        device.WaitForPanel("QuitGame");
+        device.Click("QuitGame.No");
+        device.WaitUntil(() => !device.IsOpen("QuitGame"));
+        device.Core.CreateEntity().AddRecievedText(1, 3);
+        device.Core.CreateEntity().AddRecievedEmoji(1, 2);
+        device.Run(ChatBubbles.TextDuration + 1);
+
+        camera.AssertAlike(leastFrames: 100);
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void A_list_that_gains_rows_while_it_is_scrolled(int width, int height)
+    {
+        var bare = new BareDevice();
+        var rows = new Column { Spacing = 10 };
+        var list = bare.Add(new ScrollView(rows, 600, 800));
+        using var camera = new TwoWayCamera(new Viewport(width, height), null, bare.Device);
+        for (var step = 0; step < 12; step++)
+        {
+            rows.Add(new Box(new Label(BareDevice.Type) { Text = $"{step}" })
+            {
+                Size = new Vector2(560, 120),
+                Surface = new Surface(SKColors.SteelBlue, 24) { Shadow = 8 },
+            });
+            if (step % 2 == 0)
+            {
+                list.Offset += 180;
+            }
+
+            bare.Step();
+            camera.Shoot();
+        }
+
+        camera.AssertAlike(leastFrames: 12);
+    }
+
     [Fact]
-    public void A_whole_offline_game_drawn_by_its_changes_looks_as_if_drawn_whole_in_every_frame()
+    public void A_whole_offline_game()
     {
         using var device = new TestDevice();
         device.World.FrameTime = 0.05f;
-        using var camera = new TwoWayCamera(device.World, device);
+        using var camera = new TwoWayCamera(Thumbnail, LeastBandPixels, device.Device).Following(device.World);
         device.SitOffline();
         new TablePlayer(device).PlayUntil(() => device.Game.isWinner);
         device.Click("Winner.Exit");
@@ -22,11 +79,12 @@ public sealed class DamageDrawingTests
     }
 
     [Fact]
-    public void A_friends_match_with_a_return_drawn_by_its_changes_looks_as_if_drawn_whole_in_every_frame()
+    public void A_friends_match_with_a_return()
     {
         using var match = new SharedMatch(people: 3);
         var away = match.Seat(2);
-        using var camera = new TwoWayCamera(match.Party.World, match.Host, away);
+        using var camera = new TwoWayCamera(Thumbnail, LeastBandPixels, match.Host.Device, away.Device)
+            .Following(match.Party.World);
         match.PlayUntil(() => Tricks(away) >= 1);
         Drop(away);
         match.PlayUntil(() => Tricks(match.Host) >= 3);
@@ -35,105 +93,5 @@ public sealed class DamageDrawingTests
         match.FinishRound(1, 1, 2, 3);
 
         camera.AssertAlike(leastFrames: 200);
-    }
-
-    /// <summary>
-    /// Draws each frame of some devices twice, by its changes onto what the last frame left and whole onto a blank
-    /// picture, and keeps the worst difference between the two.
-    /// </summary>
-    private sealed class TwoWayCamera : IDisposable
-    {
-        /// <summary>Small, so that a whole game takes seconds; each pixel stands for four of the canvas.</summary>
-        private const int Width = 270;
-        private const int Height = 480;
-
-        /// <summary>An edge that is smoothed a little otherwise, a shade apart, is no difference.</summary>
-        private const int Shade = 40;
-
-        /// <summary>
-        /// Bands of few pixels, so that most frames are cut into several. Where a cut runs through a smoothed curve,
-        /// the curve's edge pixels on the cut come out a shade apart, some ten in a frame at the most.
-        /// </summary>
-        private const int LeastBandPixels = 1500;
-
-        private const int MostDiffering = 16;
-
-        private static readonly Viewport Window = new(Width, Height);
-
-        private readonly TestWorld world;
-        private readonly List<(TestDevice Device, SKBitmap Window)> windows = [];
-        private readonly SKBitmap whole = new(Width, Height);
-        private int frames;
-        private (int Pixels, int Frame, string Device) worst;
-
-        public TwoWayCamera(TestWorld world, params TestDevice[] devices)
-        {
-            this.world = world;
-            foreach (var device in devices)
-            {
-                windows.Add((device, new SKBitmap(Width, Height)));
-            }
-
-            world.Stepped += Shoot;
-        }
-
-        public void AssertAlike(int leastFrames)
-        {
-            Assert.InRange(frames, leastFrames, int.MaxValue);
-            Assert.True(worst.Pixels <= MostDiffering, $"{worst.Pixels} pixels differ in frame {worst.Frame} of {worst.Device}");
-        }
-
-        public void Dispose()
-        {
-            world.Stepped -= Shoot;
-            windows.ForEach(each => each.Window.Dispose());
-
-            whole.Dispose();
-        }
-
-        private void Shoot()
-        {
-            for (var i = 0; i < windows.Count; i++)
-            {
-                var (device, window) = windows[i];
-                if (!device.Device.Scene.NeedsRedraw)
-                {
-                    continue;
-                }
-
-                frames++;
-                using (var surface = SKSurface.Create(window.Info, window.GetPixels(), window.RowBytes))
-                {
-                    device.DrawChanges(surface, Window, LeastBandPixels);
-                }
-
-                using (var canvas = new SKCanvas(whole))
-                {
-                    canvas.Clear(SKColors.Magenta);
-                    device.Draw(canvas, Window);
-                }
-
-                var differing = Differing(window.GetPixelSpan(), whole.GetPixelSpan());
-                if (differing > worst.Pixels)
-                {
-                    worst = (differing, frames, $"device {i + 1}");
-                }
-            }
-        }
-
-        private static int Differing(ReadOnlySpan<byte> one, ReadOnlySpan<byte> other)
-        {
-            var count = 0;
-            for (var i = 0; i < one.Length; i += 4)
-            {
-                if (Math.Abs(one[i] - other[i]) > Shade || Math.Abs(one[i + 1] - other[i + 1]) > Shade
-                    || Math.Abs(one[i + 2] - other[i + 2]) > Shade)
-                {
-                    count++;
-                }
-            }
-
-            return count;
-        }
     }
 }

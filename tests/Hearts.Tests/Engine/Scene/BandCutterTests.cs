@@ -1,0 +1,55 @@
+using SkiaSharp;
+
+namespace Hearts.Tests.Engine;
+
+public sealed class BandCutterTests
+{
+    private const int Height = 1000;
+
+    [Fact]
+    public void A_small_damage_is_painted_in_one_piece_around_all_of_it()
+    {
+        var cutter = new BandCutter { LeastBandPixels = 10_000 };
+
+        var bands = cutter.Cut([SKRectI.Create(10, 20, 50, 50), SKRectI.Create(300, 600, 40, 40)], Height, []);
+
+        Assert.Equal([new SKRectI(10, 20, 340, 640)], bands);
+    }
+
+    [Fact]
+    public void Bands_follow_one_another_over_the_damage_and_share_its_pixels_alike()
+    {
+        var cutter = new BandCutter { LeastBandPixels = 1_000 };
+        SKRectI[] damage = [SKRectI.Create(0, 100, 400, 200), SKRectI.Create(100, 500, 100, 400)];
+
+        var bands = cutter.Cut(damage, Height, []);
+
+        Assert.InRange(bands.Count, 2, 8);
+        Assert.Equal(100, bands[0].Top);
+        Assert.Equal(900, bands[^1].Bottom);
+        Assert.All(bands.Zip(bands.Skip(1)), pair => Assert.Equal(pair.First.Bottom, pair.Second.Top));
+        Assert.All(bands, band => Assert.Equal((0, 400), (band.Left, band.Right)));
+        var shares = bands.Select(band => damage.Sum(rect => Pixels(SKRectI.Intersect(rect, band)))).ToList();
+        var share = damage.Sum(Pixels) / bands.Count;
+        Assert.All(shares, pixels => Assert.InRange(pixels, share / 2, share * 2));
+    }
+
+    [Fact]
+    public void A_cut_moves_a_little_way_off_to_run_through_fewer_shapes()
+    {
+        var cutter = new BandCutter { LeastBandPixels = 100_000 };
+        SKRectI[] damage = [SKRectI.Create(0, 0, 200, Height)];
+        var plain = cutter.Cut(damage, Height, []);
+        var cut = plain[0].Bottom;
+        SKRectI[] shapes = [.. Enumerable.Range(0, 5).Select(i => SKRectI.Create(i * 40, cut - 10, 30, 20))];
+
+        var moved = cutter.Cut(damage, Height, shapes);
+
+        Assert.Equal(2, plain.Count);
+        Assert.True(
+            moved[0].Bottom <= cut - 10 || moved[0].Bottom >= cut + 10,
+            $"the cut at {moved[0].Bottom} runs through the shapes at {cut - 10}-{cut + 10}");
+    }
+
+    private static long Pixels(SKRectI rect) => rect.IsEmpty ? 0 : (long)rect.Width * rect.Height;
+}
