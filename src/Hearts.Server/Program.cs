@@ -21,9 +21,11 @@ internal static class Program
 
             return 0;
         }
-        catch (Exception failure) when (failure is SettingException or RefusalException)
+        catch (Exception failure) when (failure is SettingException or RefusalException or StorageFaultException)
         {
-            await Console.Error.WriteLineAsync(failure.Message);
+            await Console.Error.WriteLineAsync(failure is StorageFaultException
+                ? $"{AccountDatabase.FileName} can't be used: {failure.Message}."
+                : failure.Message);
             return 1;
         }
     }

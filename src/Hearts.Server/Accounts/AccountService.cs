@@ -51,7 +51,8 @@ public sealed class AccountService
     /// <summary>The id of the account that a session token was given to, or null if it is no such token.</summary>
     /// <remarks>The database is read only at a token's first use since the server started.</remarks>
     public string? AccountOf(string? sessionToken) =>
-        (live.Known(sessionToken) ?? database.Read(() => SessionOf(sessionToken)))?.Account.ToString();
+        (live.Known(sessionToken) ?? WhileUsable(() => database.Read(() => SessionOf(sessionToken)), null))
+        ?.Account.ToString();
 
     /// <summary>Whether a token is that of a session that has been used since the server started. Reads no database.</summary>
     public bool IsKnownSession(string? sessionToken) => live.Known(sessionToken) is not null;
@@ -60,12 +61,29 @@ public sealed class AccountService
     /// <remarks>The database is read only at the list's first use, and after each change to it.</remarks>
     public IReadOnlySet<string> FriendsOf(string accountId) => AccountId.Parse(accountId) is not { } account
         ? new HashSet<string>()
-        : live.FriendsOf(account) ?? database.Read(() =>
+        : live.FriendsOf(account) ?? WhileUsable(
+            () => database.Read(() =>
+            {
+                IReadOnlySet<string> list =
+                    database.Friends.Of(account).Select(friend => friend.AccountId).ToHashSet();
+                live.RememberFriends(account, list);
+                return list;
+            }),
+            new HashSet<string>());
+
+    // The lines ask outside any call, so a fault of the file, which the database has logged once, leaves them with what
+    // a token or an account unknown to the server would: a line refused, a list of no friends.
+    private static T WhileUsable<T>(Func<T> read, T otherwise)
+    {
+        try
         {
-            IReadOnlySet<string> list = database.Friends.Of(account).Select(friend => friend.AccountId).ToHashSet();
-            live.RememberFriends(account, list);
-            return list;
-        });
+            return read();
+        }
+        catch (StorageFaultException)
+        {
+            return otherwise;
+        }
+    }
 
     /// <summary>A call that is refused changes nothing; one that succeeds is committed before this returns.</summary>
     /// <param name="origin">The caller's address, which bounds the accounts it opens; none in this process.</param>

@@ -266,6 +266,12 @@ public sealed class AccountDatabase : IDisposable
     {
         lock (turn)
         {
+            if (fault is { IsDamage: true })
+            {
+                failedCalls++;
+                throw fault;
+            }
+
             T result;
             try
             {
@@ -296,7 +302,10 @@ public sealed class AccountDatabase : IDisposable
         if (fault?.Message != storage.Message)
         {
             log.LogError(
-                "{File} can't be used: {Fault}. Account calls are answered 503 until it can", FileName, storage.Message);
+                storage.IsDamage
+                    ? "{File} can't be used: {Fault}. Account calls are answered 503 until the server is restarted on a sound file"
+                    : "{File} can't be used: {Fault}. Account calls are answered 503 until it can",
+                FileName, storage.Message);
         }
 
         fault = storage;

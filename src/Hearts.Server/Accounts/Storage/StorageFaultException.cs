@@ -9,6 +9,12 @@ namespace Hearts.Server.Accounts;
 /// </summary>
 public sealed class StorageFaultException(string message, SqliteException cause) : IOException(message, cause)
 {
+    /// <summary>
+    /// Whether the file itself is damaged, which no room on the disk mends: writing on into it would only spread the
+    /// damage, so the server refuses its calls until it is restarted on a sound file.
+    /// </summary>
+    public bool IsDamage => cause.SqliteErrorCode is SQLITE_CORRUPT or SQLITE_NOTADB;
+
     /// <summary>The fault that a failure of SQLite's stands for, or null if it is none of the file's.</summary>
     public static StorageFaultException? Of(SqliteException failure) => failure.SqliteErrorCode switch
     {

@@ -55,6 +55,9 @@ public sealed class DatabaseFaultTests
             disk.Fill();
             await OpenAccounts(200);
             Assert.Equal((HttpStatusCode.ServiceUnavailable, "accounts.db: the disk is full"), await Ping());
+            var (refused, said) =
+                await ServerProcess.Run("title", "set", "AdminMessage", "1-Hello", "--DataDir", data);
+            Assert.Equal((1, "accounts.db can't be used: the disk is full."), (refused, said));
             disk.MakeRoom();
             Assert.Equal(HttpStatusCode.NoContent, (await Ping()).Item1);
 
