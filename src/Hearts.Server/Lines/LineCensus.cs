@@ -35,7 +35,8 @@ public sealed class LineCensus(LineLimits limits, TimeProvider time)
         }
 
         var ticket = new Ticket(this, address);
-        ticket.Await(time.CreateTimer(_ => ticket.GiveUp(hangUp), null, HelloTime, Timeout.InfiniteTimeSpan));
+        // Counted as silence is, so that a server that stood still for a while cuts off no hello that waits to be read.
+        ticket.Await(new SilenceAlarm(HelloTime, () => ticket.GiveUp(hangUp), time));
         return ticket;
     }
 
@@ -50,7 +51,7 @@ public sealed class LineCensus(LineLimits limits, TimeProvider time)
     /// <summary>One line's place in the count. Its session uses it, one call at a time.</summary>
     public sealed class Ticket(LineCensus census, string address) : IDisposable
     {
-        private ITimer? helloAlarm;
+        private SilenceAlarm? helloAlarm;
         private string? accountId;
         private bool isGreeted;
         private bool isGivenUp;
@@ -97,7 +98,7 @@ public sealed class LineCensus(LineLimits limits, TimeProvider time)
             }
         }
 
-        internal void Await(ITimer alarm) => helloAlarm = alarm;
+        internal void Await(SilenceAlarm alarm) => helloAlarm = alarm;
 
         /// <summary>Closes the line, unless its hello came while the alarm was on its way.</summary>
         internal void GiveUp(Action hangUp)

@@ -53,12 +53,22 @@ public sealed class ServerProcess : IDisposable
     public static async Task<ServerProcess> Start(string dataFolder, params string[] settings)
     {
         var process = Launch(["--DataDir", dataFolder, "--Urls", HeartsServer.AnyLoopbackPort, .. settings]);
-        while (await process.StandardOutput.ReadLineAsync() is { } line)
+        using var patience = new CancellationTokenSource(TimeSpan.FromMinutes(2));
+        try
         {
-            if (line.Split(Announcement) is [_, var address])
+            while (await process.StandardOutput.ReadLineAsync(patience.Token) is { } line)
             {
-                return new ServerProcess(process, new Uri(address));
+                if (line.Split(Announcement) is [_, var address])
+                {
+                    return new ServerProcess(process, new Uri(address));
+                }
             }
+        }
+        catch (OperationCanceledException)
+        {
+            process.Kill();
+            process.Dispose();
+            throw new TimeoutException("The server did not start listening within two minutes.");
         }
 
         using (process)

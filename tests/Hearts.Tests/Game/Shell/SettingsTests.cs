@@ -53,8 +53,9 @@ public sealed class SettingsTests
     {
         using var game = new TestDevice(new() { Stored = prefs => prefs.DeleteKey(PrefsKeys.GetTutorialKey) });
         game.Click("TutorialOffer.Accept");
-        while (game.IsOpen("Tutorial"))
+        for (var page = 0; game.IsOpen("Tutorial"); page++)
         {
+            Assert.InRange(page, 0, 50);
             game.Click("Tutorial.Next");
         }
 

@@ -45,9 +45,14 @@ public sealed class LineCensusTests
         var silentLine = rooms.Accept(silent, "a");
         Assert.True(presence.Accept(greeted, "a").Handle(new PresenceCommand.Hello("EU", "1.0", "ann")));
 
-        clock.Advance(LineCensus.HelloTime - TimeSpan.FromMilliseconds(1));
+        // The wait is counted in seconds that the server ran.
+        for (var second = 1; second < LineCensus.HelloTime.TotalSeconds; second++)
+        {
+            clock.Advance(TimeSpan.FromSeconds(1));
+        }
+
         Assert.False(silent.IsClosed);
-        clock.Advance(TimeSpan.FromMilliseconds(1));
+        clock.Advance(TimeSpan.FromSeconds(1));
         Assert.True(silent.IsClosed);
         Assert.False(greeted.IsClosed);
 

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using Hearts.Client;
 using Hearts.Client.Lines;
 using Hearts.Client.Rooms;
@@ -49,14 +50,21 @@ internal sealed class RoomVisitor : IRoomListener, IDisposable
         return news;
     }
 
-    /// <summary>Runs callbacks as they come off a real socket until the condition holds.</summary>
+    /// <summary>
+    /// Runs callbacks as they come off a real socket until the condition holds, for four minutes at most, and a minute
+    /// at most between two callbacks.
+    /// </summary>
     public void WaitUntil(Func<bool> condition)
     {
+        var started = Stopwatch.GetTimestamp();
         while (!condition())
         {
             Assert.True(
                 inbox.TryTake(out var callback, TimeSpan.FromSeconds(60)), $"Silence after {Heard.LastOrDefault()}");
             callback();
+            Assert.True(
+                Stopwatch.GetElapsedTime(started) < TimeSpan.FromMinutes(4),
+                $"Still waiting after four minutes, having heard {string.Join(", ", Heard.TakeLast(6))}");
         }
     }
 
