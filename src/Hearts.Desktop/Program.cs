@@ -44,7 +44,14 @@ internal static class Program
         using var folder = DataFolder.Claim(settings.DataDir);
         using var logs = new LogFile(folder.Location, settings.DebugMode ? LogLevel.Debug : LogLevel.Information);
         var log = logs.CreateLogger("Game");
-        using var window = new GameWindow(desktop.Renderer);
+
+        // What the display's libraries print, such as a desktop's complaint of its session, is for the log alone.
+        var (opened, said) = StandardError.Catch(() => new GameWindow(desktop.Renderer));
+        using var window = opened;
+        if (said.Length > 0)
+        {
+            logs.CreateFileLogger("Display").LogInformation("The display libraries said: {Lines}", said);
+        }
 
         var platform = new DesktopPlatform(window, log);
         var seed = RandomNumberGenerator.GetInt32(int.MaxValue);
