@@ -25,9 +25,9 @@ public sealed class AccountsOverHttpTests : IDisposable
             using var link = new NetworkLink(Task.FromResult(server.Address), callback => callback());
             session = await link.Accounts.Ask(new DeviceLogin(Secret, "test", LoginParts.All));
 
-            // Ten queued at a time, as each is given up ten seconds after it was asked, and a busy machine may take
-            // longer than that over fifty writes.
-            foreach (var values in Enumerable.Range(1, 50).Chunk(10))
+            // Five queued at a time, as each is given up ten seconds after it was asked: a server process just started
+            // on a machine that is busy writing took longer than that over ten writes.
+            foreach (var values in Enumerable.Range(1, 50).Chunk(5))
             {
                 await Task.WhenAll(
                     values.Select(value => link.Accounts.Ask(new StatisticsUpdate([new("Credit", value)]))));
