@@ -26,7 +26,7 @@ public static class HeartsServer
         builder.Services.AddSingleton(TimeProvider.System);
         builder.AddAccounts();
         builder.AddLines(
-            (services, token) => services.GetRequiredService<AccountService>().AccountOf(token),
+            (services, token, address) => services.GetRequiredService<AccountService>().AccountOf(token, address),
             (services, accountId) => services.GetRequiredService<AccountService>().FriendsOf(accountId));
         customise?.Invoke(builder);
 

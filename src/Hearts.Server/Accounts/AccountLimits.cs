@@ -37,11 +37,13 @@ public sealed record AccountLimits(int NewAccountsPerHour, int CallsPerMinute, i
         ServerSettings.Number(settings, CallsAtOnceSetting, Default.CallsAtOnce));
 
     /// <summary>Gives out one permit for each account that an address opens.</summary>
-    internal PartitionedRateLimiter<string> NewAccounts()
-    {
-        var accounts = Bucket(NewAccountsPerHour, TimeSpan.FromHours(1));
-        return new Partitions<string>(address => address, () => new TokenBucketRateLimiter(accounts));
-    }
+    internal PartitionedRateLimiter<string> NewAccounts() => PerAddress(NewAccountsPerHour, TimeSpan.FromHours(1));
+
+    /// <summary>
+    /// Gives out one permit for each hello of a room or presence line from an address whose token is not live, so that
+    /// the database is read for such tokens no more often than for the account calls without one.
+    /// </summary>
+    internal PartitionedRateLimiter<string> TokenLookups() => PerAddress(CallsPerMinute, TimeSpan.FromMinutes(1));
 
     /// <summary>
     /// Lets each call to the account service through, or turns it away with 429 and a time to try again. Other calls
@@ -115,6 +117,12 @@ public sealed record AccountLimits(int NewAccountsPerHour, int CallsPerMinute, i
 
     internal static AccountReply Refusal() =>
         AccountReply.Failure(AccountErrorKind.TooManyCalls, "Too many calls from here. Try again shortly.");
+
+    private static Partitions<string> PerAddress(int permits, TimeSpan period)
+    {
+        var bucket = Bucket(permits, period);
+        return new Partitions<string>(address => address, () => new TokenBucketRateLimiter(bucket));
+    }
 
     private static TokenBucketRateLimiterOptions Bucket(int permits, TimeSpan period) => new()
     {

@@ -11,6 +11,7 @@ public sealed class AccountService
     private readonly Dictionary<string, Func<AccountCall, string?, AccountReply>> handlers = [];
     private readonly AccountDatabase database;
     private readonly PartitionedRateLimiter<string>? newAccounts;
+    private readonly PartitionedRateLimiter<string>? tokenLookups;
     private readonly LiveAccounts live = new();
 
     /// <param name="limits">What the callers over the network may ask; none for those in this process.</param>
@@ -18,10 +19,11 @@ public sealed class AccountService
     {
         this.database = database;
         newAccounts = limits?.NewAccounts();
+        tokenLookups = limits?.TokenLookups();
         var operations = new AccountOperations(database);
         Handle<DeviceLogin, AccountSession>((_, origin, login) => database.Write(() =>
         {
-            var session = operations.LogIn(login, mayOpen: () => MayOpenAccount(origin));
+            var session = operations.LogIn(login, mayOpen: () => Permits(newAccounts, origin));
             live.Remember(session.SessionToken, database.Sessions.Find(session.SessionToken)!.Value);
             return session;
         }));
@@ -49,9 +51,16 @@ public sealed class AccountService
     }
 
     /// <summary>The id of the account that a session token was given to, or null if it is no such token.</summary>
+    /// <param name="origin">
+    /// The caller's address. A token that is not live counts against its allowance of look-ups, and once that is spent
+    /// it is taken for no session's; none in this process.
+    /// </param>
     /// <remarks>The database is read only at a token's first use since the server started.</remarks>
-    public string? AccountOf(string? sessionToken) =>
-        (live.Known(sessionToken) ?? WhileUsable(() => database.Read(() => SessionOf(sessionToken)), null))
+    public string? AccountOf(string? sessionToken, string? origin = null) =>
+        (live.Known(sessionToken)
+            ?? (Permits(tokenLookups, origin)
+                ? WhileUsable(() => database.Read(() => SessionOf(sessionToken)), null)
+                : null))
         ?.Account.ToString();
 
     /// <summary>Whether a token is that of a session that has been used since the server started. Reads no database.</summary>
@@ -136,14 +145,14 @@ public sealed class AccountService
             (call, origin) =>
                 AccountReply.Success(answer(call, origin, AccountSerializer.Shared.Read<TRequest>(call.Body))));
 
-    private bool MayOpenAccount(string? origin)
+    private static bool Permits(PartitionedRateLimiter<string>? limiter, string? origin)
     {
-        if (origin is null || newAccounts is null)
+        if (origin is null || limiter is null)
         {
             return true;
         }
 
-        using var permit = newAccounts.AttemptAcquire(origin);
+        using var permit = limiter.AttemptAcquire(origin);
         return permit.IsAcquired;
     }
 

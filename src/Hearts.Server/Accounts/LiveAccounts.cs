@@ -10,7 +10,7 @@ namespace Hearts.Server.Accounts;
 internal sealed class LiveAccounts
 {
     /// <summary>Beyond this many of either, all are forgotten and read again as they are used.</summary>
-    private const int MostKept = 200_000;
+    internal const int MostKept = 200_000;
 
     private readonly ConcurrentDictionary<string, Session> sessions = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<AccountId, long> latestSerials = new();

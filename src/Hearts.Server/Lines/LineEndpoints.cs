@@ -12,13 +12,14 @@ namespace Hearts.Server.Lines;
 public static class LineEndpoints
 {
     /// <param name="accountOfToken">
-    /// Gives the account id behind a session token, or null for a token that is not valid.
+    /// Gives the account id behind a session token named from an address, or null for a token that is not valid or
+    /// that the address may not have looked up just now.
     /// </param>
     /// <param name="friendsOf">Gives the ids on an account's list of friends, as it stands now.</param>
     /// <exception cref="SettingException">A limit is set to something other than a whole number from 1.</exception>
     public static void AddLines(
         this WebApplicationBuilder builder,
-        Func<IServiceProvider, string, string?> accountOfToken,
+        Func<IServiceProvider, string, string, string?> accountOfToken,
         Func<IServiceProvider, string, IReadOnlySet<string>> friendsOf)
     {
         var services = builder.Services;
@@ -27,13 +28,13 @@ public static class LineEndpoints
             provider.GetRequiredService<LineLimits>(), provider.GetRequiredService<TimeProvider>()));
         services.AddSingleton(provider => new RoomService(
             provider.GetRequiredService<TimeProvider>(),
-            token => accountOfToken(provider, token),
+            (token, address) => accountOfToken(provider, token, address),
             provider.GetRequiredService<LineCensus>(),
             provider.GetRequiredService<LineLimits>()));
         services.AddSingleton<ILineService<RoomCommand, RoomNotice>>(
             provider => provider.GetRequiredService<RoomService>());
         services.AddSingleton<ILineService<PresenceCommand, PresenceNotice>>(provider => new PresenceService(
-            token => accountOfToken(provider, token),
+            (token, address) => accountOfToken(provider, token, address),
             accountId => friendsOf(provider, accountId),
             provider.GetRequiredService<LineCensus>(),
             provider.GetRequiredService<RoomService>().Invite));

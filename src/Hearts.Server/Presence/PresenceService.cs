@@ -8,12 +8,15 @@ namespace Hearts.Server.Presence;
 /// Tells players who of their friends is around, and carries private messages between them. Only the accounts on a
 /// player's own list of friends can be watched or told anything by that player.
 /// </summary>
-/// <param name="accountOfToken">Gives the account id behind a session token, or null for one that is not valid.</param>
+/// <param name="accountOfToken">
+/// Gives the account id behind a session token named from an address, or null for one that is not valid or that the
+/// address may not have looked up just now.
+/// </param>
 /// <param name="friendsOf">Gives the ids on an account's list of friends, as it stands now.</param>
 /// <param name="census">Counts the lines of this service and of rooms together.</param>
 /// <param name="whispered">Hears of each private message to a friend, with its sender, target and text.</param>
 public sealed class PresenceService(
-    Func<string, string?> accountOfToken,
+    Func<string, string, string?> accountOfToken,
     Func<string, IReadOnlySet<string>> friendsOf,
     LineCensus census,
     Action<string, string, string>? whispered = null)
@@ -49,7 +52,7 @@ public sealed class PresenceService(
         if (ticket is null
             || command is not PresenceCommand.Hello { SessionToken: { } token } hello
             || !PresenceLimits.IsName(hello.Version)
-            || accountOfToken(token) is not { } accountId)
+            || accountOfToken(token, ticket.Address) is not { } accountId)
         {
             return null;
         }

@@ -8,10 +8,13 @@ namespace Hearts.Server.Rooms;
 /// A relay of rooms that knows nothing of the game played in them. Each room has a lock of its own, so rooms never
 /// wait for each other.
 /// </summary>
-/// <param name="accountOfToken">Gives the account id behind a session token, or null for one that is not valid.</param>
+/// <param name="accountOfToken">
+/// Gives the account id behind a session token named from an address, or null for one that is not valid or that the
+/// address may not have looked up just now.
+/// </param>
 /// <param name="census">Counts the lines of this service and of presence together.</param>
 public sealed class RoomService(
-    TimeProvider time, Func<string, string?> accountOfToken, LineCensus census, LineLimits limits)
+    TimeProvider time, Func<string, string, string?> accountOfToken, LineCensus census, LineLimits limits)
     : ILineService<RoomCommand, RoomNotice>
 {
     private const char InvitationSeparator = '-';
@@ -63,7 +66,7 @@ public sealed class RoomService(
         }
     }
 
-    internal string? AccountOf(string token) => accountOfToken(token);
+    internal string? AccountOf(string token, string address) => accountOfToken(token, address);
 
     internal void Enlist(RoomSession session)
     {

@@ -57,7 +57,7 @@ internal sealed class RoomSession(RoomService service, IPeer<RoomNotice> peer, L
             || command is not RoomCommand.Hello { SessionToken: { } token } hello
             || !RoomLimits.IsName(hello.Version)
             || !RoomLimits.IsName(hello.Secret)
-            || service.AccountOf(token) is not { } accountId
+            || service.AccountOf(token, ticket.Address) is not { } accountId
             || !ticket.Greet(accountId))
         {
             return false;

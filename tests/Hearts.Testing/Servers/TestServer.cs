@@ -24,9 +24,9 @@ public sealed class TestServer : IDisposable
         this.dataFolder = dataFolder;
         limits ??= LineLimits.Default;
         var census = new LineCensus(limits, Clock);
-        Rooms = new RoomService(Clock, token => Accounts.AccountOf(token), census, limits);
+        Rooms = new RoomService(Clock, (token, _) => Accounts.AccountOf(token), census, limits);
         Presence = new PresenceService(
-            token => Accounts.AccountOf(token), accountId => Accounts.FriendsOf(accountId), census, Rooms.Invite);
+            (token, _) => Accounts.AccountOf(token), accountId => Accounts.FriendsOf(accountId), census, Rooms.Invite);
     }
 
     /// <summary>While false, nothing reaches the server and nothing comes back. Going down breaks every line.</summary>

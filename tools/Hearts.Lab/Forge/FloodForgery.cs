@@ -11,10 +11,11 @@ using Hearts.Server.Lines;
 namespace Hearts.Lab.Forge;
 
 /// <summary>
-/// Honest clients with valid sessions who abuse the lines: a guest who floods the room, lines and rooms hoarded, lines
-/// that never say hello, an account that names many versions, and lines that watch in a loop. Each must be refused or
-/// held back, and cost the others nothing: a host who reads 4 kB every 2 ms keeps its seat and its role, another
-/// address creates and connects as ever, and an honest player's account calls stay quick.
+/// Clients who abuse the lines, most of them with valid sessions: a guest who floods the room, lines and rooms hoarded,
+/// lines that never say hello, an account that names many versions, lines that watch in a loop, and lines that greet
+/// with made-up tokens one after another. Each must be refused or held back, and cost the others nothing: a host who
+/// reads 4 kB every 2 ms keeps its seat and its role, another address creates and connects as ever, and an honest
+/// player's account calls stay quick.
 /// </summary>
 internal static class FloodForgery
 {
@@ -26,6 +27,7 @@ internal static class FloodForgery
     private static readonly TimeSpan SlowPause = TimeSpan.FromMilliseconds(2);
     private static readonly IPAddress Elsewhere = IPAddress.Parse("127.0.0.2");
     private static readonly IPAddress Hoarder = IPAddress.Parse("127.0.0.3");
+    private static readonly IPAddress Stranger = IPAddress.Parse("127.0.0.7");
 
     public static async Task Run(int count, int seed, Tally tally)
     {
@@ -38,6 +40,7 @@ internal static class FloodForgery
         await forgery.SilentLines(Math.Max(LineLimits.Default.LinesPerAddress + 8, count / 4));
         await forgery.PresenceVersions(Math.Max(8, count / 8));
         await forgery.WatchFlood();
+        await forgery.MadeUpHellos();
         Output.Progress($"The server took {server.PeakMemoryBytes / (1024 * 1024)} MB at most");
         Check.That(server.LoggedError is null, $"The server logged {server.LoggedError}");
     }
@@ -170,11 +173,6 @@ internal static class FloodForgery
         /// <summary>Lines that watch their friends in a loop, while a player elsewhere makes account calls.</summary>
         public async Task WatchFlood()
         {
-            using var player = AccountHttp.To(server, Elsewhere);
-            var session = await player.Ask(new DeviceLogin("player", Version, LoginParts.None), null);
-            await Calls(player, session.SessionToken, TimeSpan.FromSeconds(1), CancellationToken.None);
-            var quiet = await Calls(player, session.SessionToken, TimeSpan.FromSeconds(3), CancellationToken.None);
-
             var watchers = new List<(RawLine Line, string[] Friends)>();
             for (var lane = 0; lane < WatchLanes; lane++)
             {
@@ -191,21 +189,63 @@ internal static class FloodForgery
                 watchers.Add((line, friends));
             }
 
-            using var flooding = new CancellationTokenSource(TimeSpan.FromSeconds(3));
-            var floods = watchers.Select(watcher => Task.Run(() => WatchInALoop(watcher.Line, watcher.Friends, flooding.Token)))
-                .ToList();
-            var amid = await Calls(player, session.SessionToken, TimeSpan.FromSeconds(3), flooding.Token);
-            await Task.WhenAll(floods);
+            var (alone, during) = await CallsAmid(
+                $"{WatchLanes} watch floods",
+                stop => Task.WhenAll(watchers.Select(watcher => Task.Run(() => WatchInALoop(watcher.Line, watcher.Friends, stop)))));
             watchers.ForEach(watcher => watcher.Line.Dispose());
+            Check.That(during <= Math.Max(20, 3 * alone), $"Account calls slowed from {alone} to {during} ms.");
+        }
+
+        /// <summary>
+        /// Lines from one address that greet with made-up tokens, one after another, while a player elsewhere makes
+        /// account calls. Each is turned away, and beyond the address's allowance without the database being read; a
+        /// player of that address who has logged in still comes in. What the calls then take is shown, not checked:
+        /// opening lines as fast as the sockets allow costs the machine's processors, which a loaded machine feels.
+        /// </summary>
+        public async Task MadeUpHellos()
+        {
+            await CallsAmid(
+                $"{WatchLanes} lanes of made-up hellos",
+                stop => Task.WhenAll(Enumerable.Range(0, WatchLanes).Select(lane => Task.Run(() => HelloInALoop(lane, stop)))));
+            using var honest = await Member("honest stranger", Stranger);
+            Check.That(honest.IsOpen, "A player was refused at an address that had sent made-up hellos.");
+        }
+
+        /// <summary>The p99 in milliseconds of an honest player's account calls, alone and amid a flood.</summary>
+        private async Task<(double Alone, double During)> CallsAmid(string flood, Func<CancellationToken, Task> run)
+        {
+            using var player = AccountHttp.To(server, Elsewhere);
+            var session = await player.Ask(new DeviceLogin("player", Version, LoginParts.None), null);
+            await Calls(player, session.SessionToken, TimeSpan.FromSeconds(1), CancellationToken.None);
+            var quiet = await Calls(player, session.SessionToken, TimeSpan.FromSeconds(3), CancellationToken.None);
+
+            using var flooding = new CancellationTokenSource(TimeSpan.FromSeconds(3));
+            var floods = run(flooding.Token);
+            var amid = await Calls(player, session.SessionToken, TimeSpan.FromSeconds(3), flooding.Token);
+            await floods;
 
             Check.That(amid.Count > 0, "No account call was made amid the floods.");
             var (alone, during) = (Latency.Percentile(quiet, 99), Latency.Percentile(amid, 99));
-            Output.Progress($"A player's account calls alone: p99 {alone} ms; amid {WatchLanes} watch floods: p99 {during} ms");
-            Check.That(during <= Math.Max(20, 3 * alone), $"Account calls slowed from {alone} to {during} ms.");
+            Output.Progress($"A player's account calls alone: p99 {alone} ms; amid {flood}: p99 {during} ms");
+            return (alone, during);
         }
 
         private async Task Flood(RawLine line, RoomCommand command, CancellationToken stop) =>
             Note($"{command.GetType().Name.ToLowerInvariant()} flooded", await Task.Run(() => line.Repeat(command, stop)));
+
+        /// <summary>Opens a line with a token that no login gave, and another as soon as the server has turned it away.</summary>
+        private async Task HelloInALoop(int lane, CancellationToken stop)
+        {
+            var hellos = 0;
+            for (; !stop.IsCancellationRequested; hellos++)
+            {
+                var token = $"{lane:X8}{hellos:X8}".PadRight(SessionTable.TokenLength, '0');
+                using var line = await RawLine.Open(server, new RoomCommand.Hello(Version, "stranger", token), Stranger);
+                Check.That(await line.HearEnd(), "A line with a made-up token was not turned away.");
+            }
+
+            Note("made-up hello", hellos);
+        }
 
         /// <summary>Watches again as soon as the statuses of the last watch have come.</summary>
         private async Task WatchInALoop(RawLine line, string[] friends, CancellationToken stop)

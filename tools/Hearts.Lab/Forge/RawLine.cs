@@ -88,6 +88,28 @@ internal sealed class RawLine : IDisposable
     }
 
     /// <summary>
+    /// Reads until the server ends its stream of notices, as it does when it turns the line away, and says whether that
+    /// came before the socket closed.
+    /// </summary>
+    public async Task<bool> HearEnd()
+    {
+        using var patience = new CancellationTokenSource(Patience);
+        var buffer = new byte[ReadBytes];
+        while (!heard.ToString().Contains("\"type\":3", StringComparison.Ordinal))
+        {
+            if (await Receive(buffer, patience.Token) is not { } count)
+            {
+                return false;
+            }
+
+            heard.Append(Encoding.UTF8.GetString(buffer, 0, count));
+        }
+
+        heard.Clear();
+        return true;
+    }
+
+    /// <summary>
     /// Reads 4 kB at a time with a pause between, until told to stop. Returns the bytes read, or null if the line closed.
     /// </summary>
     public async Task<long?> ReadSlowly(TimeSpan pause, CancellationToken stop)

@@ -1,6 +1,7 @@
 using System.Net;
 using System.Text;
 using Hearts.Protocol.Accounts;
+using Hearts.Server.Accounts;
 
 namespace Hearts.Tests.Server;
 
@@ -43,6 +44,55 @@ public sealed class AccountServiceTests : IDisposable
             var reply = server.Accounts.Answer(AccountCall.For(new DisplayNameUpdate("x"), forged));
             Assert.Equal(HttpStatusCode.Unauthorized, reply.Status);
         }
+    }
+
+    [Fact]
+    public void A_token_ends_with_the_sixteenth_later_login_of_its_account_though_it_was_held_in_memory()
+    {
+        var first = new TestAccount(server, "ava").Login.SessionToken;
+        Assert.True(server.Accounts.IsKnownSession(first));
+        var later = Enumerable.Range(0, SessionTable.KeptPerAccount)
+            .Select(_ => new TestAccount(server, "ava").Login.SessionToken)
+            .ToList();
+
+        Assert.False(server.Accounts.IsKnownSession(first));
+        Assert.Null(server.Accounts.AccountOf(first));
+        Assert.Equal(
+            HttpStatusCode.Unauthorized, server.Accounts.Answer(AccountCall.For(new StatisticsQuery(), first)).Status);
+        Assert.All(later, token => Assert.True(server.Accounts.IsKnownSession(token)));
+    }
+
+    [Fact]
+    public void Forgetting_what_is_held_at_the_bound_makes_no_ended_token_live_again()
+    {
+        var live = new LiveAccounts();
+        var ava = new AccountId(1);
+        live.Remember("ended", new Session(ava, 1));
+        live.Remember("latest", new Session(ava, 1 + SessionTable.KeptPerAccount));
+        for (var other = 2; other <= LiveAccounts.MostKept + 1; other++)
+        {
+            live.Remember($"{other}", new Session(new AccountId(other), 1));
+        }
+
+        Assert.Null(live.Known("ended"));
+        Assert.NotNull(live.Known($"{LiveAccounts.MostKept + 1}"));
+    }
+
+    [Fact]
+    public void Hellos_whose_tokens_are_not_live_spend_their_addresses_allowance_before_the_database_is_read()
+    {
+        var ava = new TestAccount(server, "ava");
+        var restarted = new AccountService(server.Database, AccountLimits.Default with { CallsPerMinute = 3 });
+        foreach (var forged in new[] { "a", "b", "c" })
+        {
+            Assert.Null(restarted.AccountOf(new string(forged[0], ava.Login.SessionToken.Length), "10.0.0.1"));
+        }
+
+        // The true token is not read for the address that has spent its allowance, and is for any other; once it is
+        // live, it costs no allowance anywhere.
+        Assert.Null(restarted.AccountOf(ava.Login.SessionToken, "10.0.0.1"));
+        Assert.Equal(ava.Id, restarted.AccountOf(ava.Login.SessionToken, "10.0.0.2"));
+        Assert.Equal(ava.Id, restarted.AccountOf(ava.Login.SessionToken, "10.0.0.1"));
     }
 
     [Theory]

@@ -80,8 +80,8 @@ public sealed class LineCensusTests
     private (RoomService Rooms, PresenceService Presence) Services(LineLimits limits)
     {
         var census = new LineCensus(limits, clock);
-        return (new RoomService(clock, token => token, census, limits),
-            new PresenceService(token => token, _ => new HashSet<string>(), census));
+        return (new RoomService(clock, (token, _) => token, census, limits),
+            new PresenceService((token, _) => token, _ => new HashSet<string>(), census));
     }
 
     private sealed class Peer<TNotice> : List<TNotice>, IPeer<TNotice>

@@ -101,6 +101,11 @@ public sealed class PresenceServiceTests : IDisposable
         player.Client.Watch([friend.Id, admirer.Id]);
         admirer.Client.SetStatus(6);
         Assert.Equal([$"{friend.Id} 2", $"{admirer.Id} 0", $"{admirer.Id} 6"], player.News());
+
+        // One just removed is told nothing more at once.
+        player.RemoveFriend(admirer);
+        player.Client.SendPrivateMessage(admirer.Id, "50000-player");
+        Assert.Empty(admirer.News());
     }
 
     private Visitor Connected(string name)
@@ -140,6 +145,8 @@ public sealed class PresenceServiceTests : IDisposable
         }
 
         public void AddFriend(Visitor other) => account.Ask(new FriendAddition(other.Id));
+
+        public void RemoveFriend(Visitor other) => account.Ask(new FriendRemoval(other.Id));
 
         public string[] News()
         {
