@@ -14,7 +14,8 @@ namespace Hearts.Server.Accounts;
 /// </param>
 /// <param name="CallsPerMinute">
 /// Calls of one live session token, or of one address for calls without one: that many at once, and again over a
-/// minute. An address is an IPv4 one, or an IPv6 /64.
+/// minute. An address is an IPv4 one, or an IPv6 /64. The hellos of one address's lines whose token is not live have
+/// an allowance of this size of their own.
 /// </param>
 /// <param name="CallsAtOnce">
 /// Calls of one address that are served at the same time. As many again wait for their turn; any more are turned down.
