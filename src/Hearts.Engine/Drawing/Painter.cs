@@ -9,6 +9,9 @@ public sealed class Painter : IDisposable
     private const float BandHeight = 12;
     private const float BandInset = 4;
 
+    /// <summary>Smaller rasters take less than a frame's share of time to make where they are first shown.</summary>
+    private const int LeastForeseenPixels = 512 * 512;
+
     private readonly SKPaint paint = new() { IsAntialias = true };
     private readonly Dictionary<FontWeight, SKFont> fonts = [];
     private readonly SpriteCache cache;
@@ -289,6 +292,25 @@ public sealed class Painter : IDisposable
         stills.Prepare(poses);
     }
 
+    /// <summary>
+    /// Rasters on other cores, meanwhile, the large sprites that are covered now and will be shown as they are, so
+    /// that the frame that uncovers them only copies them.
+    /// </summary>
+    internal void Foresee(IEnumerable<(Sprite Sprite, SKRect Box, SKMatrix Matrix)> pictures)
+    {
+        foreach (var (sprite, box, matrix) in pictures)
+        {
+            var (width, height, _) = RasterSize(box, matrix);
+            if ((long)width * height >= LeastForeseenPixels)
+            {
+                cache.Foresee(sprite, width, height);
+            }
+        }
+    }
+
+    /// <summary>Done once every raster that has been foreseen is made.</summary>
+    internal Task Foreseen => cache.Foreseen;
+
     private void DrawRaster(Sprite sprite, SKRect box, SKColor tint)
     {
         var matrix = Canvas.TotalMatrix;
@@ -308,10 +330,8 @@ public sealed class Painter : IDisposable
     /// <summary>How a sprite comes out at a matrix, and whether copying a still of it is worth keeping one.</summary>
     private (StillCache.Pose Pose, bool IsDear) PoseOf(Sprite sprite, SKRect box, SKColor tint, SKMatrix matrix)
     {
-        // Rasters come in a few fixed enlargements, or every frame of a scale tween would make a new one.
-        var zoom = new Vector2(matrix.ScaleX, matrix.SkewY).Length() / pixelScale;
-        var scale = pixelScale * Math.Max(1, MathF.Round(zoom * RasterSizeSteps) / RasterSizeSteps);
-        var raster = cache.Raster(sprite, Pixels(box.Width), Pixels(box.Height));
+        var (width, height, zoom) = RasterSize(box, matrix);
+        var raster = cache.Raster(sprite, width, height);
 
         var shown = matrix.MapRect(box);
         var isPixelForPixel = matrix is { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 }
@@ -322,6 +342,15 @@ public sealed class Painter : IDisposable
             ? Copy(raster, MathF.Round(shown.Left), MathF.Round(shown.Top), tint)
             : new StillCache.Pose(raster, box, StillCache.Snap(matrix), tint, sampling);
         return (pose, Canvas.Context is null && (!isPixelForPixel || tint != SKColors.White));
+    }
+
+    /// <summary>The size of the raster that shows a sprite stretched over a box at a matrix, and the matrix's zoom.</summary>
+    private (int Width, int Height, float Zoom) RasterSize(SKRect box, SKMatrix matrix)
+    {
+        // Rasters come in a few fixed enlargements, or every frame of a scale tween would make a new one.
+        var zoom = new Vector2(matrix.ScaleX, matrix.SkewY).Length() / pixelScale;
+        var scale = pixelScale * Math.Max(1, MathF.Round(zoom * RasterSizeSteps) / RasterSizeSteps);
+        return (Pixels(box.Width), Pixels(box.Height), zoom);
 
         int Pixels(float length) => Math.Clamp((int)MathF.Round(length * scale), 1, LargestRaster);
     }

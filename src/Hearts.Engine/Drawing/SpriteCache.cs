@@ -8,6 +8,7 @@ internal sealed class SpriteCache : IDisposable
     private const long ByteBudget = 96 << 20;
 
     private readonly Dictionary<(object Sprite, int Width, int Height), SKImage> rasters = [];
+    private readonly Dictionary<(object Sprite, int Width, int Height), Task<SKImage>> coming = [];
     private readonly Dictionary<string, SKSvg> files = [];
     private long bytes;
 
@@ -24,28 +25,39 @@ internal sealed class SpriteCache : IDisposable
             DropRasters();
         }
 
-        var format = new SKImageInfo(width, height);
-        using var surface = SKSurface.Create(format);
-        surface.Canvas.Translate(width / 2f, height / 2f);
-        surface.Canvas.Scale(width / sprite.Size.X, height / sprite.Size.Y);
-        using (var painter = new Painter(surface.Canvas, this))
-        {
-            sprite.Paint(painter);
-        }
-
-        bytes += format.BytesSize;
-        return rasters[key] = surface.Snapshot();
+        raster = coming.Remove(key, out var made) ? made.GetAwaiter().GetResult() : Make(sprite, width, height);
+        bytes += (long)width * height * 4;
+        return rasters[key] = raster;
     }
+
+    /// <summary>
+    /// Starts rastering a sprite on another core, so that its first showing only copies it. Only a sprite that paints
+    /// shapes alone may be foreseen; pictures from files are parsed here first.
+    /// </summary>
+    public void Foresee(Sprite sprite, int width, int height)
+    {
+        var key = (sprite.Identity, width, height);
+        if (!rasters.ContainsKey(key) && !coming.ContainsKey(key))
+        {
+            coming[key] = Task.Run(() => Make(sprite, width, height));
+        }
+    }
+
+    /// <summary>Done once every raster that has been foreseen is made.</summary>
+    public Task Foreseen => Task.WhenAll(coming.Values);
 
     public SKPicture Picture(string file)
     {
-        if (!files.TryGetValue(file, out var svg))
+        lock (files)
         {
-            files[file] = svg = new SKSvg();
-            svg.Load(AssetFiles.Locate(file));
-        }
+            if (!files.TryGetValue(file, out var svg))
+            {
+                files[file] = svg = new SKSvg();
+                svg.Load(AssetFiles.Locate(file));
+            }
 
-        return svg.Picture ?? throw new InvalidDataException($"{file} is not a picture.");
+            return svg.Picture ?? throw new InvalidDataException($"{file} is not a picture.");
+        }
     }
 
     public void DropRasters()
@@ -55,16 +67,41 @@ internal sealed class SpriteCache : IDisposable
             raster.Dispose();
         }
 
+        foreach (var made in coming.Values)
+        {
+            made.ContinueWith(static made => made.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+        }
+
         rasters.Clear();
+        coming.Clear();
         bytes = 0;
     }
 
     public void Dispose()
     {
+        // A raster on its way may be reading the files.
+        foreach (var made in coming.Values)
+        {
+            ((IAsyncResult)made).AsyncWaitHandle.WaitOne();
+        }
+
         DropRasters();
         foreach (var svg in files.Values)
         {
             svg.Dispose();
         }
+    }
+
+    private SKImage Make(Sprite sprite, int width, int height)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
+        surface.Canvas.Translate(width / 2f, height / 2f);
+        surface.Canvas.Scale(width / sprite.Size.X, height / sprite.Size.Y);
+        using (var painter = new Painter(surface.Canvas, this))
+        {
+            sprite.Paint(painter);
+        }
+
+        return surface.Snapshot();
     }
 }

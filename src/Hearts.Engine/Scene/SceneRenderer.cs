@@ -18,7 +18,7 @@ public sealed class SceneRenderer(SceneTree scene, Action<Exception> report) : I
     /// <summary>Two rectangles are painted as one when that paints no more than a strip this wide around them.</summary>
     private const int Nearness = 16;
 
-    private static readonly ConcurrentDictionary<Type, bool> PaintingTypes = [];
+    private static readonly ConcurrentDictionary<Type, (bool Paints, bool PaintsBesidesSurface)> PaintingTypes = [];
 
     private static readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
 
@@ -32,6 +32,7 @@ public sealed class SceneRenderer(SceneTree scene, Action<Exception> report) : I
     private Dictionary<Node, Mark> marks = [];
     private Dictionary<Node, Mark> marksBefore = [];
     private Viewport? markedViewport;
+    private Viewport? foreseenIn;
 
     /// <summary>The place in the order of drawing of the first node that changed, in this frame and the last.</summary>
     private int firstChanged;
@@ -48,6 +49,9 @@ public sealed class SceneRenderer(SceneTree scene, Action<Exception> report) : I
     private long begunIn = -1;
 
     public SKColor BarColour { get; init; } = SKColors.Black;
+
+    /// <summary>Done once the large pictures that were covered at the last drawing are rastered.</summary>
+    public Task Foreseen => painter?.Foreseen ?? Task.CompletedTask;
 
     /// <summary>
     /// How many damaged pixels each band holds at the least, when a surface in memory is drawn on several cores;
@@ -67,6 +71,7 @@ public sealed class SceneRenderer(SceneTree scene, Action<Exception> report) : I
         scene.NeedsRedraw = false;
         isDrawingChanges = false;
         Paint(Begin(canvas, viewport), viewport);
+        ForeseeCovered(viewport);
     }
 
     /// <summary>
@@ -103,11 +108,17 @@ public sealed class SceneRenderer(SceneTree scene, Action<Exception> report) : I
             damage.Add(SKRectI.Create(viewport.WindowWidth, viewport.WindowHeight));
         }
 
-        if (damage.Count == 0)
+        if (damage.Count > 0)
         {
-            return damage;
+            DrawDamage(canvas, viewport, pixels);
+            ForeseeCovered(viewport);
         }
 
+        return damage;
+    }
+
+    private void DrawDamage(SKCanvas canvas, Viewport viewport, SKPixmap? pixels)
+    {
         isDrawingChanges = true;
         damagedRegion.SetEmpty();
         foreach (var rect in damage)
@@ -124,7 +135,7 @@ public sealed class SceneRenderer(SceneTree scene, Action<Exception> report) : I
             canvas.ClipRegion(damagedRegion);
             Paint(with, viewport);
             canvas.RestoreToCount(depth);
-            return damage;
+            return;
         }
 
         KeepBackdrop(viewport);
@@ -136,7 +147,6 @@ public sealed class SceneRenderer(SceneTree scene, Action<Exception> report) : I
             Paint(with, viewport);
         });
         drawn = (0, int.MaxValue);
-        return damage;
     }
 
     /// <summary>
@@ -184,6 +194,29 @@ public sealed class SceneRenderer(SceneTree scene, Action<Exception> report) : I
         });
     }
 
+    /// <summary>
+    /// Once at each size of the window, has the large pictures of the layers that are covered now rastered on other
+    /// cores, such as the table's cloth behind the menu, so that the frame that uncovers them only copies them.
+    /// </summary>
+    private void ForeseeCovered(Viewport viewport)
+    {
+        if (foreseenIn == viewport || painter is null)
+        {
+            return;
+        }
+
+        foreseenIn = viewport;
+        var canvasMatrix = CanvasMatrix(viewport);
+        painter.Foresee(
+            from layer in scene.Layers.Take(FirstVisibleLayer())
+            where layer.IsActiveInScene
+            from node in layer.Subtree()
+            where node is Widgets.Picture { Sprite: not null, IsActiveInScene: true }
+            let picture = (Widgets.Picture)node
+            select (picture.Sprite!, Painter.Around(picture.Sprite!.FitInto(picture.Size)),
+                canvasMatrix.PreConcat(picture.WorldTransform.ToSkia())));
+    }
+
     /// <summary>The areas of the nodes that are drawn, which a band's cut had best not run through.</summary>
     private IEnumerable<SKRectI> SmallShapes() => marks.Values.Select(mark => mark.Area);
 
@@ -201,13 +234,22 @@ public sealed class SceneRenderer(SceneTree scene, Action<Exception> report) : I
 
     private static float OpacityOf(Node? node) => SceneTree.OpacityOf(node);
 
-    /// <summary>Whether the node's type draws anything of its own; a plain container does not.</summary>
-    private static bool Paints(Node node) => PaintingTypes.GetOrAdd(node.GetType(), static type =>
-        IsOverridden(type, nameof(Node.Draw)) || IsOverridden(type, nameof(Node.DrawOver)));
+    /// <summary>Whether the node draws anything of its own; a plain container, or a box without a surface, does not.</summary>
+    private static bool Paints(Node node)
+    {
+        var (paints, paintsBesidesSurface) = PaintingTypes.GetOrAdd(node.GetType(), static type =>
+            (DrawsIn(type, typeof(Node)), DrawsIn(type, typeof(Node), typeof(Widgets.Box))));
+        return node is Widgets.Box { Surface: null } ? paintsBesidesSurface : paints;
+    }
 
-    private static bool IsOverridden(Type type, string method) =>
+    /// <summary>Whether the type draws in a method of its own, or of a base type other than those given.</summary>
+    private static bool DrawsIn(Type type, params Type[] drawingNothing) =>
+        !drawingNothing.Contains(DeclaringType(type, nameof(Node.Draw)))
+        || !drawingNothing.Contains(DeclaringType(type, nameof(Node.DrawOver)));
+
+    private static Type? DeclaringType(Type type, string method) =>
         type.GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, [typeof(Painter)])
-            ?.DeclaringType != typeof(Node);
+            ?.DeclaringType;
 
     private static SKMatrix CanvasMatrix(Viewport viewport) =>
         SKMatrix.CreateScale(viewport.Scale, viewport.Scale)

@@ -147,6 +147,18 @@ public sealed partial class TestDevice
         return drawn;
     }
 
+    /// <summary>
+    /// Waits as a player who looks at the screen for a moment: until the large pictures that it covers, which the
+    /// last drawing of changes foresaw, are rastered on other cores.
+    /// </summary>
+    public void WaitForForeseenPictures()
+    {
+        if (changesRenderer?.Foreseen.Wait(World.Patience) == false)
+        {
+            throw new TimeoutException($"After {World.Patience.TotalMinutes} min the covered pictures are not rastered.");
+        }
+    }
+
     /// <summary>Saves the screen as a PNG, by default 540 by 960.</summary>
     public void Screenshot(string path, int width = 540, int height = 960)
     {

@@ -16,6 +16,7 @@ internal sealed class BenchVerb : IVerb
     private const float SettlingSeconds = 10;
     private const int IdleFrames = 3600;
     private const int WholeRepaints = 15;
+    private const float MenuSeconds = 1;
 
     /// <summary>A deal lasts until the last card has reached its hand, and the player's own have turned up.</summary>
     private const float DealSeconds = CardView.DealSeconds + 1;
@@ -74,8 +75,11 @@ internal sealed class BenchVerb : IVerb
         using var surface = SKSurface.Create(new SKImageInfo(viewport.WindowWidth, viewport.WindowHeight));
         var (lastDeal, dealEnds) = (device.Game.spreadAllCardEntity, double.MinValue);
 
-        // A player sees the menu before the table, and it is the menu's first frame that loads the picture code.
+        // A player sees the menu before the table: its first frame loads the picture code, and while the player
+        // chooses, the table behind it is rastered on other cores. The dialog of the game before has closed by then.
+        device.Run(MenuSeconds);
         device.DrawChanges(surface, viewport);
+        device.WaitForForeseenPictures();
         Watch(device.World, () => { }, Draw, sitting);
         return (frames, deals, wholeRepaints);
 
