@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net.WebSockets;
 using System.Text;
 using Hearts.Protocol.Lines;
@@ -15,8 +16,14 @@ public sealed class FloodTests : IDisposable
 
     private static readonly TimeSpan ReadPause = TimeSpan.FromMilliseconds(2);
 
-    /// <summary>Long enough for a flood that nothing holds back to fill the host's queue many times over.</summary>
-    private static readonly TimeSpan FloodTime = TimeSpan.FromSeconds(4);
+    /// <summary>
+    /// What the host reads of the guest's flood: some thirty seconds of the allowance, and far more than a line's
+    /// buffers hold, so that a host cut off for a full queue finds its line closed before it has read this much.
+    /// </summary>
+    private const int HeardBytes = 1024 * ReadBytes;
+
+    /// <summary>How long the flood may take to run its course before the test gives up.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
 
     private readonly SocketServer server = new();
 
@@ -32,7 +39,9 @@ public sealed class FloodTests : IDisposable
         await guest.SendAsync($$"""{"$type":"join","name":"{{Name}}"}""");
         await guest.ReadUntilAsync("joined");
 
-        using var flooding = new CancellationTokenSource(FloodTime);
+        // The guest floods for as long as the host takes to read its share: a flood that nothing held back would fill
+        // the host's queue long before that, since the host reads far slower than the guest sends.
+        using var flooding = new CancellationTokenSource();
         var raise = $$"""{"$type":"raise","code":1,"text":"{{new string('x', RoomLimits.MaxEventLength)}}"}""";
         var flood = Task.Run(async () =>
         {
@@ -41,12 +50,12 @@ public sealed class FloodTests : IDisposable
                 await guest.SendAsync(raise, flooding.Token);
             }
         });
-        var read = await host.ReadSlowlyAsync(flooding.Token);
+        await host.ReadSlowlyAsync(read => read >= HeardBytes);
+        await flooding.CancelAsync();
         await Record.ExceptionAsync(() => flood);
 
         // The host heard the guest all along, and is still master: a newcomer finds it so. The guest may have been cut
         // off for what it had piled up, which is its own loss.
-        Assert.InRange(read, ReadBytes, long.MaxValue);
         using var newcomer = await RawMember.ConnectAsync(server, "newcomer");
         await newcomer.SendAsync($$"""{"$type":"join","name":"{{Name}}"}""");
         var joined = await newcomer.ReadUntilAsync("joined");
@@ -98,20 +107,35 @@ public sealed class FloodTests : IDisposable
             }
         }
 
-        /// <summary>Reads 4 kB at a time with a pause between, until told to stop; the line must stay open.</summary>
-        public async Task<long> ReadSlowlyAsync(CancellationToken stop)
+        /// <summary>
+        /// Reads 4 kB at a time with a pause between, and pings as a client does, until what it has read is enough; the
+        /// line must stay open.
+        /// </summary>
+        public async Task ReadSlowlyAsync(Func<long, bool> isEnough)
         {
+            using var patience = new CancellationTokenSource(Patience);
             var buffer = new byte[ReadBytes];
             long read = 0;
-            while (!stop.IsCancellationRequested)
+            var pinged = Stopwatch.GetTimestamp();
+            while (!isEnough(read))
             {
-                var received = await socket.ReceiveAsync(buffer, default);
-                Assert.NotEqual(WebSocketMessageType.Close, received.MessageType);
-                read += received.Count;
+                if (Stopwatch.GetElapsedTime(pinged) > Line.KeepAlive)
+                {
+                    await SendFrameAsync("""{"type":6}""", patience.Token);
+                    pinged = Stopwatch.GetTimestamp();
+                }
+
+                var failure = await Record.ExceptionAsync(async () =>
+                {
+                    var received = await socket.ReceiveAsync(buffer, patience.Token);
+                    Assert.NotEqual(WebSocketMessageType.Close, received.MessageType);
+                    read += received.Count;
+                });
+                Assert.True(
+                    failure is null,
+                    $"The host's line ended or stalled after it had read {read} bytes: {failure?.Message}");
                 await Task.Delay(ReadPause);
             }
-
-            return read;
         }
 
         public void Dispose() => socket.Dispose();

@@ -13,14 +13,26 @@ internal sealed class RoomVisitor : IRoomListener, IDisposable
 {
     private readonly BlockingCollection<Action> inbox = [];
 
+    /// <summary>
+    /// Logins that the server did not answer within the client's patience, which a busy machine may spend elsewhere,
+    /// before the visitor gives up. Each asks with the same secret, so a late one only finds the same account.
+    /// </summary>
+    private const int LoginTries = 5;
+
     public RoomVisitor(Func<Action<Action>, IServerLink> connect)
     {
         Link = connect(inbox.Add);
         Rooms.Listener = this;
-        Link.Accounts.Send(
-            new DeviceLogin(RoomUserId.NewSecret(), nameof(RoomVisitor), LoginParts.None), _ => Heard.Add("in"));
-        WaitFor("in");
-        Heard.Clear();
+        var login = new DeviceLogin(RoomUserId.NewSecret(), nameof(RoomVisitor), LoginParts.None);
+        for (var tried = 1; Link.Accounts.AccountId is null; tried++)
+        {
+            Link.Accounts.Send(login, _ => Heard.Add("in"), error => Heard.Add($"{error.Kind}: {error.Message}"));
+            WaitUntil(() => Heard.Count > 0);
+            Assert.True(
+                Heard[0] == "in" || (Heard[0].StartsWith($"{AccountErrorKind.Unreachable}:") && tried < LoginTries),
+                $"Login {tried} of {LoginTries} failed: {Heard[0]}");
+            Heard.Clear();
+        }
     }
 
     public IServerLink Link { get; }
@@ -60,7 +72,8 @@ internal sealed class RoomVisitor : IRoomListener, IDisposable
         while (!condition())
         {
             Assert.True(
-                inbox.TryTake(out var callback, TimeSpan.FromSeconds(60)), $"Silence after {Heard.LastOrDefault()}");
+                inbox.TryTake(out var callback, TimeSpan.FromSeconds(60)),
+                $"Silence after {Heard.LastOrDefault() ?? "nothing"}");
             callback();
             Assert.True(
                 Stopwatch.GetElapsedTime(started) < TimeSpan.FromMinutes(4),
