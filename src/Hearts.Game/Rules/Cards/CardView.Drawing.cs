@@ -6,12 +6,14 @@ public sealed partial class CardView
     /// <summary>The part of a card that is solid paper, clear of its round corners and soft edges.</summary>
     private static readonly SKRect Solid = Painter.Around(CardArt.CardSize - new Vector2(14));
 
-    private Vector2 drawnAt = TableLayout.Centre;
+    /// <summary>Where the card was when it was last drawn; nowhere before its first drawing.</summary>
+    private Vector2? drawnAt;
 
     /// <summary>Keeps the pictures from being drawn where the nearest card in front hides them anyway.</summary>
     protected override void Draw(Painter painter)
     {
-        // A card that lies still is copied, which costs less than cutting its neighbour out of it.
+        // A card that lies still is copied, which costs less than cutting its neighbour out of it; but in its first
+        // frame, as in a deck that has just come onto the table, it is resampled like a moving one.
         var hasMoved = Position != drawnAt;
         drawnAt = Position;
         if (!hasMoved || NearestCardInFront() is not { } cover || !Matrix3x2.Invert(WorldTransform, out var toLocal))
