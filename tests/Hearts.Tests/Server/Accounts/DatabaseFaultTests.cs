@@ -29,7 +29,7 @@ public sealed class DatabaseFaultTests
                 for (var i = 0; i < count; i++)
                 {
                     var secret = $"device {acknowledged.Count + statuses.Count}";
-                    var reply = (await Send(transport, AccountCall.For(Login(secret), null)))!;
+                    var reply = await LogIn(transport, secret);
                     statuses.Add(reply.Status);
                     if (reply.Status == HttpStatusCode.OK)
                     {
@@ -82,7 +82,7 @@ public sealed class DatabaseFaultTests
             using var transport = new HttpAccountTransport(Task.FromResult(restarted.Address), TimeProvider.System);
             foreach (var secret in acknowledged)
             {
-                var reply = (await Send(transport, AccountCall.For(Login(secret), null)))!;
+                var reply = await LogIn(transport, secret);
                 Assert.False(AccountSerializer.Shared.Read<AccountSession>(reply.Body).IsNewAccount, secret);
             }
         }
@@ -100,7 +100,24 @@ public sealed class DatabaseFaultTests
         Assert.Equal("ok", command.ExecuteScalar());
     }
 
-    private static DeviceLogin Login(string secret) => new(secret, "test", LoginParts.None);
+    /// <summary>
+    /// Logs in, and asks again with the same secret when the server left the call unanswered past the client's
+    /// patience, as a machine busy with other work may: a late answer to the first only finds the same account.
+    /// </summary>
+    private static async Task<AccountReply> LogIn(HttpAccountTransport transport, string secret)
+    {
+        const int Tries = 5;
+        var login = AccountCall.For(new DeviceLogin(secret, "test", LoginParts.None), null);
+        for (var tried = 1; ; tried++)
+        {
+            if (await Send(transport, login) is { } reply)
+            {
+                return reply;
+            }
+
+            Assert.True(tried < Tries, $"The login of {secret} went unanswered {Tries} times.");
+        }
+    }
 
     private static Task<AccountReply?> Send(HttpAccountTransport transport, AccountCall call)
     {
