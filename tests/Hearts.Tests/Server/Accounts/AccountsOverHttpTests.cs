@@ -49,8 +49,9 @@ public sealed class AccountsOverHttpTests : IDisposable
 
         using var restarted = await ServerProcess.Start(folder.Path);
         using var transport = new HttpAccountTransport(Task.FromResult(restarted.Address), TimeProvider.System);
-        var reply = await Send(transport, AccountCall.For(new StatisticsQuery(), session.SessionToken));
-        var statistics = AccountSerializer.Shared.Read<NamedStatistic[]>(reply!.Body);
+        var reply = await DirectCalls.SendAgainIfUnanswered(
+            transport, AccountCall.For(new StatisticsQuery(), session.SessionToken));
+        var statistics = AccountSerializer.Shared.Read<NamedStatistic[]>(reply.Body);
         Assert.Equal([new("Credit", 50), new("MMR", 600)], statistics);
     }
 
@@ -63,7 +64,7 @@ public sealed class AccountsOverHttpTests : IDisposable
         var address = Task.FromResult(new Uri($"http://{silent.LocalEndpoint}"));
         using var transport = new HttpAccountTransport(address, clock);
         var query = AccountCall.For(new FriendsQuery(), null);
-        var calls = Enumerable.Range(0, 3).Select(_ => Send(transport, query)).ToList();
+        var calls = Enumerable.Range(0, 3).Select(_ => DirectCalls.Send(transport, query)).ToList();
         using var accepted = await silent.AcceptSocketAsync();
 
         clock.Advance(TimeSpan.FromSeconds(9.9));
@@ -93,12 +94,5 @@ public sealed class AccountsOverHttpTests : IDisposable
         var (exitCode, printed) = await ServerProcess.Run("--DataDir", folder.Path, setting, value);
         Assert.Equal(1, exitCode);
         Assert.Single(printed.Split('\n'));
-    }
-
-    private static Task<AccountReply?> Send(HttpAccountTransport transport, AccountCall call)
-    {
-        var reply = new TaskCompletionSource<AccountReply?>(TaskCreationOptions.RunContinuationsAsynchronously);
-        transport.Send(call, reply.SetResult);
-        return reply.Task;
     }
 }

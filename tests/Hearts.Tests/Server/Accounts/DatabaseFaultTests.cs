@@ -100,29 +100,7 @@ public sealed class DatabaseFaultTests
         Assert.Equal("ok", command.ExecuteScalar());
     }
 
-    /// <summary>
-    /// Logs in, and asks again with the same secret when the server left the call unanswered past the client's
-    /// patience, as a machine busy with other work may: a late answer to the first only finds the same account.
-    /// </summary>
-    private static async Task<AccountReply> LogIn(HttpAccountTransport transport, string secret)
-    {
-        const int Tries = 5;
-        var login = AccountCall.For(new DeviceLogin(secret, "test", LoginParts.None), null);
-        for (var tried = 1; ; tried++)
-        {
-            if (await Send(transport, login) is { } reply)
-            {
-                return reply;
-            }
-
-            Assert.True(tried < Tries, $"The login of {secret} went unanswered {Tries} times.");
-        }
-    }
-
-    private static Task<AccountReply?> Send(HttpAccountTransport transport, AccountCall call)
-    {
-        var reply = new TaskCompletionSource<AccountReply?>(TaskCreationOptions.RunContinuationsAsynchronously);
-        transport.Send(call, reply.SetResult);
-        return reply.Task;
-    }
+    private static Task<AccountReply> LogIn(HttpAccountTransport transport, string secret) =>
+        DirectCalls.SendAgainIfUnanswered(
+            transport, AccountCall.For(new DeviceLogin(secret, "test", LoginParts.None), null));
 }
