@@ -30,10 +30,7 @@ internal sealed class SpriteCache : IDisposable
         return rasters[key] = raster;
     }
 
-    /// <summary>
-    /// Starts rastering a sprite on another core, so that its first showing only copies it. Only a sprite that paints
-    /// shapes alone may be foreseen; pictures from files are parsed here first.
-    /// </summary>
+    /// <summary>Starts rastering a sprite on another core, so that its first showing only copies it.</summary>
     public void Foresee(Sprite sprite, int width, int height)
     {
         var key = (sprite.Identity, width, height);
