@@ -54,13 +54,36 @@ public sealed class FriendsParty : IDisposable
         });
         devices.Add(device);
         players.Add(new TablePlayer(device, deviceSeed));
-        device.WaitUntil(() => device.Core.hasOnlineFriendsListInfo && device.Core.isInternetAvailable);
+        WaitForFriendsList(device);
         if (device != Host)
         {
             Befriend(Host, device);
         }
 
         return device;
+    }
+
+    /// <summary>
+    /// Waits for the friends list that the game asks for once logged in. On a busy machine that call can go unanswered
+    /// within the client's patience, and the game asks again only when told to, so the person does what a player would:
+    /// opens the friends panel and presses its refresh button.
+    /// </summary>
+    public static void WaitForFriendsList(TestDevice device)
+    {
+        device.WaitUntilOnline();
+        for (var asked = 0; asked < 4; asked++)
+        {
+            if (device.TryWaitUntil(() => device.Core.hasOnlineFriendsListInfo, 20))
+            {
+                return;
+            }
+
+            device.Click("Menu.Friends");
+            device.Click("Friends.Refresh");
+            device.Click("Friends.Close");
+        }
+
+        device.WaitUntil(() => device.Core.hasOnlineFriendsListInfo);
     }
 
     /// <summary>Types a friend's id into the friends panel, from the menu or from a room.</summary>

@@ -8,7 +8,7 @@ public sealed class FriendsListTests : IDisposable
 
     public FriendsListTests()
     {
-        game.WaitUntil(() => game.Core.hasOnlineFriendsListInfo && game.Core.isInternetAvailable);
+        FriendsParty.WaitForFriendsList(game);
         game.Click("Menu.Friends");
     }
 

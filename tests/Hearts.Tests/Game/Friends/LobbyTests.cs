@@ -11,7 +11,7 @@ public sealed class LobbyTests
     public void The_how_to_page_stops_a_newcomer_once(string button, string destination)
     {
         using var game = new TestDevice();
-        game.WaitUntil(() => game.Core.hasOnlineFriendsListInfo && game.Core.isInternetAvailable);
+        FriendsParty.WaitForFriendsList(game);
         game.Click("Menu.FriendsGame");
 
         game.Click(button);
