@@ -151,27 +151,29 @@ public sealed class SceneRenderer(SceneTree scene, Action<Exception> report) : I
 
     /// <summary>
     /// Keeps the nodes that stood still in this frame and the last, up to the first that changed, as drawn pixels,
-    /// unless some are kept already: when the damage is large and drawing them again would paint more than a quarter
-    /// of the window. What is kept is kept until one of those nodes changes, which those behind a deal or a popup
-    /// do not.
+    /// when the damage is large and drawing them again would paint more than a quarter of the window; and again,
+    /// further on, once as many more of them stand still. What is kept is kept until one of those nodes changes,
+    /// which those behind a deal or a popup do not. The pixels are drawn on another core, and the frames until they
+    /// are made draw those nodes themselves.
     /// </summary>
     private void KeepBackdrop(Viewport viewport)
     {
-        if (backdrop.Holds(order, marks, viewport))
+        backdrop.Take(order, marks, viewport);
+        var from = backdrop.Holds(order, marks, viewport) ? backdrop.Cut : 0;
+        if (from == 0)
         {
-            return;
+            backdrop.Forget();
         }
 
-        backdrop.Forget();
         var window = (long)viewport.WindowWidth * viewport.WindowHeight;
-        var cut = Backdrop.SafeCut(order, marks, Math.Min(firstChanged, firstChangedBefore), Paints);
-        if (cut == 0 || Pixels(damage) * 4 < window)
+        if (backdrop.IsComing || Pixels(damage) * 4 < window)
         {
             return;
         }
 
+        var cut = Backdrop.SafeCut(order, marks, Math.Min(firstChanged, firstChangedBefore), Paints);
         var standing = 0L;
-        for (var i = 0; i < cut && standing * 4 < window; i++)
+        for (var i = from; i < cut && standing * 4 < window; i++)
         {
             var area = marks[order[i]].Area;
             standing += area.IsEmpty || !IsDamaged(area) ? 0 : (long)area.Width * area.Height;
@@ -182,16 +184,12 @@ public sealed class SceneRenderer(SceneTree scene, Action<Exception> report) : I
             return;
         }
 
-        backdrop.Keep(order, marks, cut, viewport, surface =>
-        {
-            using var everywhere = new SKRegion(SKRectI.Create(viewport.WindowWidth, viewport.WindowHeight));
-            using var backdropPixels = surface.PeekPixels();
-            (isDrawingChanges, drawn) = (false, (0, cut));
-            List<SKRectI> whole = [everywhere.Bounds];
-            bands.Paint(backdropPixels, viewport, everywhere, cutter.Cut(whole, viewport.WindowHeight, SmallShapes()),
-                canvas => Paint(Begin(canvas, viewport), viewport));
-            isDrawingChanges = true;
-        });
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(SKRect.Create(viewport.WindowWidth, viewport.WindowHeight), true);
+        (isDrawingChanges, drawn) = (false, (0, cut));
+        Paint(Begin(canvas, viewport), viewport);
+        isDrawingChanges = true;
+        backdrop.Keep(order, marks, cut, viewport, recorder.EndRecording());
     }
 
     /// <summary>

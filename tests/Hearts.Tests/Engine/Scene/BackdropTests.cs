@@ -21,11 +21,11 @@ public sealed class BackdropTests
     }
 
     [Fact]
-    public void The_kept_pixels_hold_while_the_nodes_before_the_cut_look_as_they_did()
+    public async Task The_kept_pixels_hold_while_the_nodes_before_the_cut_look_as_they_did()
     {
         var (order, marks) = Scene(out _, out _);
         using var backdrop = new Backdrop();
-        backdrop.Keep(order, marks, cut: 2, Window, surface => surface.Canvas.Clear(SKColors.Teal));
+        await Keep(backdrop, order, marks, cut: 2, SKColors.Teal);
 
         Assert.Equal(2, backdrop.Cut);
         Assert.Equal(SKColors.Teal, Pixel(backdrop.Image!));
@@ -39,6 +39,45 @@ public sealed class BackdropTests
         backdrop.Forget();
         Assert.Equal(0, backdrop.Cut);
         Assert.Null(backdrop.Image);
+    }
+
+    [Fact]
+    public async Task Pixels_drawn_on_another_core_are_taken_only_once_made_and_only_if_their_nodes_still_look_so()
+    {
+        var (order, marks) = Scene(out _, out _);
+        using var backdrop = new Backdrop();
+        await Keep(backdrop, order, marks, cut: 1, SKColors.Teal);
+
+        backdrop.Keep(order, marks, cut: 3, Window, Cleared(SKColors.Orange));
+        Assert.Equal(1, backdrop.Cut);
+        await backdrop.Made;
+        marks[order[2]] = marks[order[2]] with { Looks = 7 };
+        backdrop.Take(order, marks, Window);
+        Assert.False(backdrop.IsComing);
+        Assert.Equal((1, SKColors.Teal), (backdrop.Cut, Pixel(backdrop.Image!)));
+
+        backdrop.Keep(order, marks, cut: 3, Window, Cleared(SKColors.Orange));
+        await backdrop.Made;
+        backdrop.Take(order, marks, new Viewport(96, 54));
+        Assert.Equal(1, backdrop.Cut);
+
+        await Keep(backdrop, order, marks, cut: 3, SKColors.Orange);
+        Assert.Equal((3, SKColors.Orange), (backdrop.Cut, Pixel(backdrop.Image!)));
+    }
+
+    private static async Task Keep(Backdrop backdrop, Node[] order, Dictionary<Node, Mark> marks, int cut, SKColor colour)
+    {
+        backdrop.Keep(order, marks, cut, Window, Cleared(colour));
+        Assert.True(backdrop.IsComing);
+        await backdrop.Made;
+        backdrop.Take(order, marks, Window);
+    }
+
+    private static SKPicture Cleared(SKColor colour)
+    {
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(SKRect.Create(Window.WindowWidth, Window.WindowHeight)).Clear(colour);
+        return recorder.EndRecording();
     }
 
     private static bool Paints(Node node) => node is Box;
