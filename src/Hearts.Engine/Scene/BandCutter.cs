@@ -1,8 +1,8 @@
 namespace Hearts.Engine.Scene;
 
 /// <summary>
-/// Cuts a damage into bands of rows that hold about as many damaged pixels each, so that each can be painted on a
-/// core of its own. Keep one, as it keeps its counts between frames.
+/// Cuts a damage into bands of rows that cost about as much to paint each, so that each can be painted on a core of
+/// its own. Keep one, as it keeps its counts between frames.
 /// </summary>
 internal sealed class BandCutter
 {
@@ -11,10 +11,16 @@ internal sealed class BandCutter
     /// <summary>How many rows a cut may move to run through fewer shapes.</summary>
     private const int CutLeeway = 24;
 
-    /// <summary>How many damaged pixels each row of the window holds.</summary>
-    private int[] rowPixels = [];
+    /// <summary>
+    /// How many times as much a pixel of a node costs to paint as a pixel of damage alone, which is copied from what
+    /// stands still behind it: a moving picture is resampled, and most nodes are blended over what lies behind.
+    /// </summary>
+    private const int DrawnPixelCost = 3;
 
-    /// <summary>How many small shapes a cut above each row would run through.</summary>
+    /// <summary>What painting each row of the window costs, in damaged pixels.</summary>
+    private long[] rowCosts = [];
+
+    /// <summary>How many smooth-edged shapes a cut above each row would run through.</summary>
     private int[] rowCrossings = [];
 
     /// <summary>
@@ -24,43 +30,61 @@ internal sealed class BandCutter
     public int LeastBandPixels { get; set; } = 48_000;
 
     /// <summary>
-    /// Rows of a window <paramref name="height"/> pixels high, as wide as the damage, each holding about as many
-    /// damaged pixels; the damage's bounds alone when that is few. Painting is cheapest where a cut runs through the
-    /// fewest <paramref name="shapes"/>, since a shape cut in two is worked out once for each side.
+    /// Rows of a window <paramref name="height"/> pixels high, as wide as the damage, each costing about as much to
+    /// paint: its damaged pixels, and those of the <paramref name="drawn"/> nodes' areas in it. It is the damage's
+    /// bounds alone when that is few. Cuts run where they cross the fewest <paramref name="smooth"/> shapes, whose
+    /// edges a cut would have to be kept away from.
     /// </summary>
-    public List<SKRectI> Cut(IReadOnlyList<SKRectI> damage, int height, IEnumerable<SKRectI> shapes)
+    public List<SKRectI> Cut(
+        IReadOnlyList<SKRectI> damage, int height, IEnumerable<SKRectI> smooth, IEnumerable<SKRectI>? drawn = null)
     {
-        if (rowPixels.Length < height)
+        if (rowCosts.Length < height + 1)
         {
-            rowPixels = new int[height];
+            rowCosts = new long[height + 1];
         }
 
-        Array.Clear(rowPixels);
+        Array.Clear(rowCosts);
         var (total, bounds) = (0L, SKRectI.Empty);
         foreach (var rect in damage)
         {
-            for (var y = Math.Max(0, rect.Top); y < Math.Min(height, rect.Bottom); y++)
-            {
-                rowPixels[y] += rect.Width;
-            }
-
+            AddRows(rect, rect.Width);
             total += (long)rect.Width * rect.Height;
             bounds = bounds.IsEmpty ? rect : SKRectI.Union(bounds, rect);
         }
 
         var count = (int)Math.Min(Math.Min(MostBands, Environment.ProcessorCount), total / LeastBandPixels);
         bounds.Intersect(new SKRectI(bounds.Left, 0, bounds.Right, height));
+        CountCrossings(height, smooth);
         if (count < 2 || bounds.IsEmpty)
         {
             return bounds.IsEmpty ? [] : [bounds];
         }
 
-        CountCrossings(height, shapes);
+        foreach (var area in drawn ?? [])
+        {
+            var within = SKRectI.Intersect(area, bounds);
+            if (!within.IsEmpty)
+            {
+                AddRows(within, (long)within.Width * DrawnPixelCost);
+            }
+        }
+
+        for (var y = 1; y <= height; y++)
+        {
+            rowCosts[y] += rowCosts[y - 1];
+        }
+
+        total = 0;
+        for (var y = bounds.Top; y < bounds.Bottom; y++)
+        {
+            total += rowCosts[y];
+        }
+
         List<SKRectI> bands = [];
         var (top, sum) = (bounds.Top, 0L);
         for (var y = bounds.Top; y < bounds.Bottom; y++)
         {
-            sum += rowPixels[y];
+            sum += rowCosts[y];
             if (y == bounds.Bottom - 1)
             {
                 bands.Add(new SKRectI(bounds.Left, top, bounds.Right, bounds.Bottom));
@@ -71,15 +95,29 @@ internal sealed class BandCutter
                 bands.Add(new SKRectI(bounds.Left, top, bounds.Right, cut));
                 for (top = cut; y < cut - 1; y++)
                 {
-                    sum += rowPixels[y + 1];
+                    sum += rowCosts[y + 1];
                 }
             }
         }
 
         return bands;
+
+        // Noted as changes from row to row, which a running sum turns into each row's cost.
+        void AddRows(SKRectI rect, long cost)
+        {
+            var (from, to) = (Math.Clamp(rect.Top, 0, height), Math.Clamp(rect.Bottom, 0, height));
+            if (from < to)
+            {
+                rowCosts[from] += cost;
+                rowCosts[to] -= cost;
+            }
+        }
     }
 
-    /// <summary>Notes, for each row, how many small shapes a cut just above it would run through.</summary>
+    /// <summary>Whether a cut just above the row runs through a smooth-edged shape, as the last cutting found them.</summary>
+    public bool RunsThroughShapes(int row) => row >= 0 && row < rowCrossings.Length && rowCrossings[row] > 0;
+
+    /// <summary>Notes, for each row, how many smooth-edged shapes a cut just above it would run through.</summary>
     private void CountCrossings(int height, IEnumerable<SKRectI> shapes)
     {
         if (rowCrossings.Length < height + 1)
@@ -90,11 +128,11 @@ internal sealed class BandCutter
         Array.Clear(rowCrossings);
         foreach (var area in shapes)
         {
-            if (!area.IsEmpty && area.Height * 4 < height && area.Top + 1 < area.Bottom && area.Bottom <= height
-                && area.Top >= 0)
+            var (top, bottom) = (Math.Max(area.Top, 0), Math.Min(area.Bottom, height));
+            if (!area.IsEmpty && top + 1 < bottom)
             {
-                rowCrossings[area.Top + 1]++;
-                rowCrossings[area.Bottom]--;
+                rowCrossings[top + 1]++;
+                rowCrossings[bottom]--;
             }
         }
 

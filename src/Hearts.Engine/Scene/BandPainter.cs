@@ -9,9 +9,9 @@ namespace Hearts.Engine.Scene;
 internal sealed class BandPainter : IDisposable
 {
     /// <summary>
-    /// A band is painted on rows of its own that reach this far, in canvas pixels, beyond it on either side. Where the
-    /// bounds of a clip run through a smoothed curve, its edge comes out a shade apart for as far as the curve is
-    /// wide, so the bounds are kept away from the pixels that are taken.
+    /// Where a band's edge runs through a smoothed curve, the band is painted on rows of its own that reach this far,
+    /// in canvas pixels, beyond that edge. Where the bounds of a clip run through such a curve, its edge comes out a
+    /// shade apart for as far as the curve is wide, so the bounds are kept away from the pixels that are taken.
     /// </summary>
     private const float BandMargin = 40;
 
@@ -21,10 +21,17 @@ internal sealed class BandPainter : IDisposable
 
     /// <summary>
     /// Records the frame once, as the scene's nodes are for one thread alone, then plays the record back on several
-    /// cores, each on rows of its own, and takes from them only the pixels of its band that lie in the region.
+    /// cores, each on rows of its own, and takes from them only the pixels of its band that lie in the region. Where
+    /// a band's top or bottom edge runs through a smooth-edged shape, as <paramref name="runsThroughShapes"/> tells
+    /// of the row below the edge, its rows reach beyond that edge.
     /// </summary>
     public void Paint(
-        SKPixmap pixels, Viewport viewport, SKRegion region, List<SKRectI> bands, Action<SKCanvas> paint)
+        SKPixmap pixels,
+        Viewport viewport,
+        SKRegion region,
+        List<SKRectI> bands,
+        Func<int, bool> runsThroughShapes,
+        Action<SKCanvas> paint)
     {
         SKPicture picture;
         using (var recorder = new SKPictureRecorder())
@@ -40,17 +47,24 @@ internal sealed class BandPainter : IDisposable
             Parallel.For(0, bands.Count, i =>
             {
                 var band = bands[i];
-                var rows = new SKRectI(
-                    area.Left, Math.Max(area.Top, band.Top - margin), area.Right,
-                    Math.Min(area.Bottom, band.Bottom + margin));
                 using var taken = new SKRegion(band);
                 taken.Op(region, SKRegionOperation.Intersect);
-                if (taken.IsEmpty || rows.IsEmpty)
+                if (taken.IsEmpty)
                 {
                     return;
                 }
 
-                // What is damaged is drawn a margin beyond the band, and the clip reaches two pixels at far corners,
+                var above = runsThroughShapes(band.Top) ? margin : 0;
+                var below = runsThroughShapes(band.Bottom) ? margin : 0;
+                var rows = new SKRectI(
+                    area.Left, Math.Max(area.Top, band.Top - above), area.Right,
+                    Math.Min(area.Bottom, band.Bottom + below));
+                if (rows.IsEmpty)
+                {
+                    return;
+                }
+
+                // What is damaged is drawn over all the rows, and the clip reaches two pixels at far corners,
                 // so that its bounds cut no shape short of the rows' edges.
                 using var clip = new SKRegion(rows);
                 clip.Op(region, SKRegionOperation.Intersect);

@@ -140,7 +140,8 @@ public sealed class SceneRenderer(SceneTree scene, Action<Exception> report) : I
 
         KeepBackdrop(viewport);
         drawn = (backdrop.Cut, int.MaxValue);
-        bands.Paint(pixels, viewport, damagedRegion, cutter.Cut(damage, viewport.WindowHeight, SmallShapes()), canvas =>
+        var rows = cutter.Cut(damage, viewport.WindowHeight, SmoothShapes(), DrawnAreas());
+        bands.Paint(pixels, viewport, damagedRegion, rows, cutter.RunsThroughShapes, canvas =>
         {
             var with = Begin(canvas, viewport);
             with.Prepare(DamagedPictures());
@@ -215,8 +216,20 @@ public sealed class SceneRenderer(SceneTree scene, Action<Exception> report) : I
                 canvasMatrix.PreConcat(picture.WorldTransform.ToSkia())));
     }
 
-    /// <summary>The areas of the nodes that are drawn, which a band's cut had best not run through.</summary>
-    private IEnumerable<SKRectI> SmallShapes() => marks.Values.Select(mark => mark.Area);
+    /// <summary>
+    /// The areas of the nodes with smoothed edges that are drawn where the damage is, which a band's cut had best not
+    /// run through.
+    /// </summary>
+    private IEnumerable<SKRectI> SmoothShapes() =>
+        from mark in marks
+        where mark.Key.HasSmoothEdges && mark.Value.Index >= drawn.From && IsDamaged(mark.Value.Area)
+        select mark.Value.Area;
+
+    /// <summary>The areas of the nodes that are drawn where the damage is.</summary>
+    private IEnumerable<SKRectI> DrawnAreas() =>
+        from mark in marks.Values
+        where mark.Index >= drawn.From && IsDamaged(mark.Area)
+        select mark.Area;
 
     private static long Pixels(List<SKRectI> rects) => rects.Sum(rect => (long)rect.Width * rect.Height);
 

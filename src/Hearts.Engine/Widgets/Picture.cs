@@ -21,6 +21,9 @@ public class Picture : Node
     /// <summary>Multiplies the sprite's colours: it colours an icon, and darkens anything else.</summary>
     public SKColor Tint { get; set => Change(ref field, value); } = SKColors.White;
 
+    /// <summary>A sprite is drawn from its raster, whose edges are not smoothed again.</summary>
+    protected internal override bool HasSmoothEdges => false;
+
     protected internal override void Draw(Painter painter)
     {
         if (Sprite is not null)

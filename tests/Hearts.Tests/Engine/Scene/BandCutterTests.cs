@@ -51,5 +51,34 @@ public sealed class BandCutterTests
             $"the cut at {moved[0].Bottom} runs through the shapes at {cut - 10}-{cut + 10}");
     }
 
+    [Fact]
+    public void What_is_drawn_over_the_damage_weighs_on_the_cuts()
+    {
+        var cutter = new BandCutter { LeastBandPixels = 10_000 };
+        SKRectI[] damage = [SKRectI.Create(0, 0, 200, Height)];
+        var even = cutter.Cut(damage, Height, []);
+
+        var weighted = cutter.Cut(damage, Height, [], drawn: [SKRectI.Create(0, 0, 200, 200), SKRectI.Create(0, 0, 50, 50)]);
+
+        Assert.True(weighted[0].Height * 2 < even[0].Height, $"{weighted[0]} against {even[0]}");
+        Assert.Equal((0, Height), (weighted[0].Top, weighted[^1].Bottom));
+    }
+
+    [Theory]
+    [InlineData(301, true)]
+    [InlineData(350, true)]
+    [InlineData(399, true)]
+    [InlineData(300, false)]
+    [InlineData(400, false)]
+    [InlineData(700, false)]
+    public void A_cut_above_a_row_runs_through_the_smooth_shapes_that_lie_on_both_sides_of_it(int row, bool crosses)
+    {
+        var cutter = new BandCutter();
+
+        cutter.Cut([SKRectI.Create(0, 0, 200, Height)], Height, [SKRectI.Create(10, 300, 50, 100)]);
+
+        Assert.Equal(crosses, cutter.RunsThroughShapes(row));
+    }
+
     private static long Pixels(SKRectI rect) => rect.IsEmpty ? 0 : (long)rect.Width * rect.Height;
 }
