@@ -293,15 +293,16 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>
-    /// Rasters on other cores, meanwhile, the large sprites that are covered now and will be shown as they are, so
-    /// that the frame that uncovers them only copies them.
+    /// Rasters on other cores, meanwhile, sprites that will be shown as they are at the given matrices, so that the
+    /// frame that shows them only copies them: by default only the large ones, which take more than a frame's share
+    /// of time to make where they are first shown.
     /// </summary>
-    internal void Foresee(IEnumerable<(Sprite Sprite, SKRect Box, SKMatrix Matrix)> pictures)
+    internal void Foresee(IEnumerable<(Sprite Sprite, SKRect Box, SKMatrix Matrix)> pictures, bool isAnySize = false)
     {
         foreach (var (sprite, box, matrix) in pictures)
         {
             var (width, height, _) = RasterSize(box, matrix);
-            if ((long)width * height >= LeastForeseenPixels)
+            if (isAnySize || (long)width * height >= LeastForeseenPixels)
             {
                 cache.Foresee(sprite, width, height);
             }
@@ -344,13 +345,19 @@ public sealed class Painter : IDisposable
         return (pose, Canvas.Context is null && (!isPixelForPixel || tint != SKColors.White));
     }
 
-    /// <summary>The size of the raster that shows a sprite stretched over a box at a matrix, and the matrix's zoom.</summary>
+    /// <summary>
+    /// The size of the raster that shows a sprite stretched over a box at a matrix, and the matrix's zoom: the lesser
+    /// of its enlargements across and down.
+    /// </summary>
     private (int Width, int Height, float Zoom) RasterSize(SKRect box, SKMatrix matrix)
     {
-        // Rasters come in a few fixed enlargements, or every frame of a scale tween would make a new one.
-        var zoom = new Vector2(matrix.ScaleX, matrix.SkewY).Length() / pixelScale;
+        // Rasters come in a few fixed enlargements, or every frame of a scale tween would make a new one. A picture
+        // squeezed one way, as a card that is being turned over, keeps the raster of its greater enlargement.
+        var across = new Vector2(matrix.ScaleX, matrix.SkewY).Length() / pixelScale;
+        var down = new Vector2(matrix.SkewX, matrix.ScaleY).Length() / pixelScale;
+        var zoom = Math.Max(across, down);
         var scale = pixelScale * Math.Max(1, MathF.Round(zoom * RasterSizeSteps) / RasterSizeSteps);
-        return (Pixels(box.Width), Pixels(box.Height), zoom);
+        return (Pixels(box.Width), Pixels(box.Height), Math.Min(across, down));
 
         int Pixels(float length) => Math.Clamp((int)MathF.Round(length * scale), 1, LargestRaster);
     }

@@ -85,19 +85,19 @@ public partial class Node
         set => Position = Parent?.ToLocal(value) ?? value;
     }
 
-    internal Matrix3x2 LocalTransform
-    {
-        get
-        {
-            var transform = Matrix3x2.CreateScale(Scale);
-            if (Rotation != 0)
-            {
-                transform *= Matrix3x2.CreateRotation(float.DegreesToRadians(Rotation));
-            }
+    internal Matrix3x2 LocalTransform => TransformAt(Position, Rotation, Scale);
 
-            transform.Translation = Position;
-            return transform;
+    /// <summary>From a node's own coordinates to its parent's, were it placed so.</summary>
+    public static Matrix3x2 TransformAt(Vector2 position, float rotation, Vector2 scale)
+    {
+        var transform = Matrix3x2.CreateScale(scale);
+        if (rotation != 0)
+        {
+            transform *= Matrix3x2.CreateRotation(float.DegreesToRadians(rotation));
         }
+
+        transform.Translation = position;
+        return transform;
     }
 
     /// <summary>The opacity that the node adds to its subtree when drawn.</summary>

@@ -72,6 +72,7 @@ public sealed class SceneRenderer(SceneTree scene, Action<Exception> report) : I
         isDrawingChanges = false;
         Paint(Begin(canvas, viewport), viewport);
         ForeseeCovered(viewport);
+        ForeseeAsked(viewport);
     }
 
     /// <summary>
@@ -114,6 +115,7 @@ public sealed class SceneRenderer(SceneTree scene, Action<Exception> report) : I
             ForeseeCovered(viewport);
         }
 
+        ForeseeAsked(viewport);
         return damage;
     }
 
@@ -214,6 +216,23 @@ public sealed class SceneRenderer(SceneTree scene, Action<Exception> report) : I
             let picture = (Widgets.Picture)node
             select (picture.Sprite!, Painter.Around(picture.Sprite!.FitInto(picture.Size)),
                 canvasMatrix.PreConcat(picture.WorldTransform.ToSkia())));
+    }
+
+    /// <summary>Has the pictures rastered ahead that the scene was asked to since the last frame.</summary>
+    private void ForeseeAsked(Viewport viewport)
+    {
+        if (painter is null || scene.TakeForeseen() is not { Count: > 0 } asked)
+        {
+            return;
+        }
+
+        var canvasMatrix = CanvasMatrix(viewport);
+        painter.Foresee(
+            from each in asked
+            where each.Picture.Sprite is not null
+            let sprite = each.Picture.Sprite!
+            select (sprite, Painter.Around(sprite.FitInto(each.Picture.Size)), canvasMatrix.PreConcat(each.At.ToSkia())),
+            isAnySize: true);
     }
 
     /// <summary>

@@ -12,6 +12,7 @@ public sealed class SceneTree
     private readonly List<Node> layers = [];
     private readonly List<Node> updatables = [];
     private readonly Queue<Node> unstarted = [];
+    private readonly List<(Widgets.Picture Picture, Matrix3x2 At)> foreseen = [];
     private int attachDepth;
 
     internal SceneTree(Action<Exception> report)
@@ -51,6 +52,17 @@ public sealed class SceneTree
     }
 
     internal void NoteChange() => Changes++;
+
+    /// <summary>Notes a picture to be rastered ahead as it will be drawn at a world transform.</summary>
+    internal void Foresee(Widgets.Picture picture, Matrix3x2 at) => foreseen.Add((picture, at));
+
+    /// <summary>The pictures to be rastered ahead since the last call.</summary>
+    internal List<(Widgets.Picture Picture, Matrix3x2 At)> TakeForeseen()
+    {
+        List<(Widgets.Picture, Matrix3x2)> taken = [.. foreseen];
+        foreseen.Clear();
+        return taken;
+    }
 
     /// <summary>Whether a layer in front paints the whole canvas over the node.</summary>
     public bool Covers(Node node)

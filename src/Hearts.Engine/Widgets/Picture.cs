@@ -21,6 +21,13 @@ public class Picture : Node
     /// <summary>Multiplies the sprite's colours: it colours an icon, and darkens anything else.</summary>
     public SKColor Tint { get; set => Change(ref field, value); } = SKColors.White;
 
+    /// <summary>
+    /// Has the sprite rastered on another core as it will be drawn at <paramref name="worldTransform"/>, such as a
+    /// card's face before the card is turned over in its hand, so that the frame that first shows it there only
+    /// copies it.
+    /// </summary>
+    public void Foresee(Matrix3x2 worldTransform) => Tree?.Foresee(this, worldTransform);
+
     /// <summary>A sprite is drawn from its raster, whose edges are not smoothed again.</summary>
     protected internal override bool HasSmoothEdges => false;
 

@@ -162,6 +162,13 @@ public sealed partial class CardView : Node,
     private void TurnUp()
     {
         wantsFaceUp = true;
+        if (!IsFaceUp && isBeingDealt && slot is { } pose && Parent is { } hand)
+        {
+            // The face lies at the middle of the card, and is first shown whole once the card is in its slot.
+            var inSlot = Node.TransformAt(pose.Position, pose.Rotation, new Vector2(pose.Scale));
+            MainSpriteRenderer.Foresee(inSlot * hand.WorldTransform);
+        }
+
         if (IsFaceUp || isBeingDealt || flip is { IsRunning: true })
         {
             return;

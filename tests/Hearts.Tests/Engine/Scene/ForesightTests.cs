@@ -30,6 +30,31 @@ public sealed class ForesightTests
     }
 
     [Fact]
+    public async Task A_picture_foreseen_where_it_will_be_shown_is_rastered_once_however_it_is_squeezed_there()
+    {
+        var (face, painted) = Counting(new Vector2(100, 140));
+        var picture = new Picture(face) { IsActive = false };
+        var card = bare.Add(new Node(picture) { Position = new Vector2(100, 200), Rotation = 10, Scale = new Vector2(1.5f) });
+        using var surface = SKSurface.Create(new SKImageInfo(Window.WindowWidth, Window.WindowHeight));
+        using var renderer = new SceneRenderer(bare.Device.Scene, bare.Device.Report);
+        renderer.DrawChanges(surface, Window);
+
+        picture.Foresee(card.WorldTransform);
+        renderer.DrawChanges(surface, Window);
+        await renderer.Foreseen.WaitAsync(TimeSpan.FromMinutes(2));
+        Assert.Equal(1, painted());
+
+        picture.IsActive = true;
+        foreach (var across in (float[])[0.05f, 0.5f, 1])
+        {
+            picture.Scale = new Vector2(across, 1);
+            renderer.DrawChanges(surface, Window);
+        }
+
+        Assert.Equal(1, painted());
+    }
+
+    [Fact]
     public void A_box_without_a_surface_damages_only_where_its_children_are()
     {
         var child = new Box { Surface = new Surface(SKColors.Red, 0) }.Sized(50, 50);
