@@ -270,8 +270,9 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>
-    /// Resamples, all at once and on several cores, the sprites that the coming frame will show turned, scaled or
-    /// tinted, so that the frame only copies them. A moving card is a new pose in every frame.
+    /// Rasters, all at once and on several cores, the sprites that the coming frame will show and that have no raster
+    /// at their size yet; and resamples so the sprites that it will show turned, scaled or tinted as in the frame
+    /// before, so that the frame only copies them. A moving card is a new pose in every frame.
     /// </summary>
     internal void Prepare(IEnumerable<(Sprite Sprite, SKRect Box, SKColor Tint, SKMatrix Matrix)> pictures)
     {
@@ -280,8 +281,17 @@ public sealed class Painter : IDisposable
             return;
         }
 
+        // The rasters that are still to be made, such as those of a table shown for the first time, are made side by
+        // side on other cores.
+        List<(Sprite Sprite, SKRect Box, SKColor Tint, SKMatrix Matrix)> shown = [.. pictures];
+        foreach (var (sprite, box, _, matrix) in shown)
+        {
+            var (width, height, _) = RasterSize(box, matrix);
+            cache.Foresee(sprite, width, height);
+        }
+
         List<StillCache.Pose> poses = [];
-        foreach (var (sprite, box, tint, matrix) in pictures)
+        foreach (var (sprite, box, tint, matrix) in shown)
         {
             if (PoseOf(sprite, box, tint.WithAlpha(byte.MaxValue), matrix) is { IsDear: true } pose)
             {

@@ -8,8 +8,13 @@ internal sealed class StillCache : IDisposable
 {
     private const float LargestArea = 512 * 512;
 
-    /// <summary>Fewer poses are resampled where they are drawn, as handing them to other cores costs more.</summary>
+    /// <summary>
+    /// Fewer poses, of fewer pixels together, are resampled where they are drawn, as handing them to other cores costs
+    /// more.
+    /// </summary>
     private const int LeastPrepared = 8;
+
+    private const int LeastPreparedPixels = 100_000;
 
     /// <summary>
     /// A frame may draw only what changed, so a pose that it leaves out may still be on the screen: it is forgotten
@@ -91,7 +96,8 @@ internal sealed class StillCache : IDisposable
             .. poses.Distinct().Where(pose => IsKept(pose)
                 && stills.TryGetValue(pose, out var still) && still.Image is null && still.FirstShown < frame),
         ];
-        if (poses.Count < LeastPrepared)
+        if (poses.Count < 2
+            || (poses.Count < LeastPrepared && poses.Sum(pose => (long)pose.Area.Width * pose.Area.Height) < LeastPreparedPixels))
         {
             return;
         }
