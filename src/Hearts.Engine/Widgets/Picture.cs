@@ -28,6 +28,21 @@ public class Picture : Node
     /// </summary>
     public void Foresee(Matrix3x2 worldTransform) => Tree?.Foresee(this, worldTransform);
 
+    /// <summary>
+    /// Has every picture of a subtree rastered on another core as it lies now, such as those of a screen that is about
+    /// to open, so that its first frame only copies them.
+    /// </summary>
+    public static void ForeseeAll(Node root)
+    {
+        foreach (var node in root.Subtree())
+        {
+            if (node is Picture { Sprite: not null } picture)
+            {
+                picture.Foresee(picture.WorldTransform);
+            }
+        }
+    }
+
     /// <summary>A sprite is drawn from its raster, whose edges are not smoothed again.</summary>
     protected internal override bool HasSmoothEdges => false;
 

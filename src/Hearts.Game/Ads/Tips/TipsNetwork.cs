@@ -15,8 +15,14 @@ public sealed class TipsNetwork : Node, IAdNetwork
 
     public void Initialize(Action done) => Device.Current.Post(done);
 
+    // As a network downloads its ad ahead, the screen's pictures are rastered ahead, so that it opens smoothly.
     public void Load(AdRequest request, Action<IFullScreenAd> loaded, Action<string> failed) =>
-        Device.Current.Post(() => loaded(new TipAd(this, request.Format == AdFormat.Rewarded ? clip : page)));
+        Device.Current.Post(() =>
+        {
+            var screen = request.Format == AdFormat.Rewarded ? clip : page;
+            Picture.ForeseeAll(screen);
+            loaded(new TipAd(this, screen));
+        });
 
     private PlayingTip NextTip() => PlayingTips.All[nextTip++ % PlayingTips.All.Count];
 
