@@ -33,10 +33,15 @@ internal sealed class BandCutter
     /// Rows of a window <paramref name="height"/> pixels high, as wide as the damage, each costing about as much to
     /// paint: its damaged pixels, and those of the <paramref name="drawn"/> nodes' areas in it. It is the damage's
     /// bounds alone when that is few. Cuts run where they cross the fewest <paramref name="smooth"/> shapes, whose
-    /// edges a cut would have to be kept away from.
+    /// edges a cut would have to be kept away from by <paramref name="margin"/> rows; a band thinner than that, which
+    /// would paint more of its margins than of itself, is joined to its neighbour across such a cut.
     /// </summary>
     public List<SKRectI> Cut(
-        IReadOnlyList<SKRectI> damage, int height, IEnumerable<SKRectI> smooth, IEnumerable<SKRectI>? drawn = null)
+        IReadOnlyList<SKRectI> damage,
+        int height,
+        IEnumerable<SKRectI> smooth,
+        IEnumerable<SKRectI>? drawn = null,
+        int margin = 0)
     {
         if (rowCosts.Length < height + 1)
         {
@@ -97,6 +102,16 @@ internal sealed class BandCutter
                 {
                     sum += rowCosts[y + 1];
                 }
+            }
+        }
+
+        for (var i = 0; i + 1 < bands.Count; i++)
+        {
+            if (Math.Min(bands[i].Height, bands[i + 1].Height) < margin && RunsThroughShapes(bands[i].Bottom))
+            {
+                bands[i] = SKRectI.Union(bands[i], bands[i + 1]);
+                bands.RemoveAt(i + 1);
+                i--;
             }
         }
 

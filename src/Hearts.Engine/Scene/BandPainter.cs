@@ -43,7 +43,7 @@ internal sealed class BandPainter : IDisposable
         using (picture)
         {
             var (info, address, rowBytes) = (pixels.Info, pixels.GetPixels(), pixels.RowBytes);
-            var (area, margin) = (viewport.Area, (int)MathF.Ceiling(BandMargin * viewport.Scale));
+            var (area, margin) = (viewport.Area, MarginRows(viewport));
             Parallel.For(0, bands.Count, i =>
             {
                 var band = bands[i];
@@ -87,6 +87,9 @@ internal sealed class BandPainter : IDisposable
             });
         }
     }
+
+    /// <summary>How many rows of the window a band reaches beyond an edge that runs through a smooth-edged shape.</summary>
+    public static int MarginRows(Viewport viewport) => (int)MathF.Ceiling(BandMargin * viewport.Scale);
 
     public void Dispose()
     {

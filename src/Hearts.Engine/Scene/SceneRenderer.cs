@@ -142,7 +142,8 @@ public sealed class SceneRenderer(SceneTree scene, Action<Exception> report) : I
 
         KeepBackdrop(viewport);
         drawn = (backdrop.Cut, int.MaxValue);
-        var rows = cutter.Cut(damage, viewport.WindowHeight, SmoothShapes(), DrawnAreas());
+        var rows = cutter.Cut(
+            damage, viewport.WindowHeight, SmoothShapes(), DrawnAreas(), BandPainter.MarginRows(viewport));
         bands.Paint(pixels, viewport, damagedRegion, rows, cutter.RunsThroughShapes, canvas =>
         {
             var with = Begin(canvas, viewport);

@@ -64,6 +64,22 @@ public sealed class BandCutterTests
         Assert.Equal((0, Height), (weighted[0].Top, weighted[^1].Bottom));
     }
 
+    [Fact]
+    public void A_band_thinner_than_its_margins_is_joined_to_its_neighbour_across_a_smooth_shape()
+    {
+        var cutter = new BandCutter { LeastBandPixels = 1_000 };
+        SKRectI[] damage = [SKRectI.Create(0, 0, 200, Height)];
+        SKRectI[] costly = [SKRectI.Create(0, 400, 200, 100), SKRectI.Create(0, 400, 200, 100), SKRectI.Create(0, 400, 200, 100)];
+        var thin = cutter.Cut(damage, Height, [SKRectI.Create(0, 300, 10, 300)], costly);
+
+        var joined = cutter.Cut(damage, Height, [SKRectI.Create(0, 300, 10, 300)], costly, margin: 80);
+
+        Assert.Contains(thin, band => band.Height < 80 && band.Top > 300 && band.Bottom < 600);
+        Assert.DoesNotContain(joined, band => band.Height < 80 && band.Top > 300 && band.Bottom < 600);
+        Assert.Equal((0, Height), (joined[0].Top, joined[^1].Bottom));
+        Assert.All(joined.Zip(joined.Skip(1)), pair => Assert.Equal(pair.First.Bottom, pair.Second.Top));
+    }
+
     [Theory]
     [InlineData(301, true)]
     [InlineData(350, true)]
