@@ -108,7 +108,7 @@ public sealed class WinnerView : Service<WinnerView>, IAnyWinnerListener, IAnyOn
     {
         OnlineRoomMode.NormalRoom => Winnings(Economy.NormalRoom),
         OnlineRoomMode.Standard => Winnings(Economy.StandardRoom),
-        OnlineRoomMode.FriendsRoom => ["کاپ طلا", "کاپ نقره طور", "کاپ قهوه ای"],
+        OnlineRoomMode.FriendsRoom => ["کاپ طلا", "کاپ نقره", "کاپ برنز"],
         _ => core.isReceivedOfflineReward ? ["+ 500", NoReward] : [NoReward],
     };
 
