@@ -222,7 +222,7 @@ public sealed class SceneRenderer(SceneTree scene, Action<Exception> report) : I
     /// <summary>Has the pictures rastered ahead that the scene was asked to since the last frame.</summary>
     private void ForeseeAsked(Viewport viewport)
     {
-        if (painter is null || scene.TakeForeseen() is not { Count: > 0 } asked)
+        if (painter is null || scene.TakeForeseen() is not { } asked)
         {
             return;
         }

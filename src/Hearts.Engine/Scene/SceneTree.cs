@@ -56,9 +56,14 @@ public sealed class SceneTree
     /// <summary>Notes a picture to be rastered ahead as it will be drawn at a world transform.</summary>
     internal void Foresee(Widgets.Picture picture, Matrix3x2 at) => foreseen.Add((picture, at));
 
-    /// <summary>The pictures to be rastered ahead since the last call.</summary>
-    internal List<(Widgets.Picture Picture, Matrix3x2 At)> TakeForeseen()
+    /// <summary>The pictures to be rastered ahead since the last call; null when there are none.</summary>
+    internal List<(Widgets.Picture Picture, Matrix3x2 At)>? TakeForeseen()
     {
+        if (foreseen.Count == 0)
+        {
+            return null;
+        }
+
         List<(Widgets.Picture, Matrix3x2)> taken = [.. foreseen];
         foreseen.Clear();
         return taken;
