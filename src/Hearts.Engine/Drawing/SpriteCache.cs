@@ -8,7 +8,7 @@ internal sealed class SpriteCache : IDisposable
     private const long ByteBudget = 96 << 20;
 
     private readonly Dictionary<(object Sprite, int Width, int Height), SKImage> rasters = [];
-    private readonly Dictionary<(object Sprite, int Width, int Height), Task<SKImage>> coming = [];
+    private readonly Dictionary<(object Sprite, int Width, int Height), Coming> coming = [];
     private readonly Dictionary<string, SKSvg> files = [];
     private long bytes;
 
@@ -25,7 +25,7 @@ internal sealed class SpriteCache : IDisposable
             DropRasters();
         }
 
-        raster = coming.Remove(key, out var made) ? made.GetAwaiter().GetResult() : Make(sprite, width, height);
+        raster = coming.Remove(key, out var made) ? made.Take() : Make(sprite, width, height);
         bytes += (long)width * height * 4;
         return rasters[key] = raster;
     }
@@ -36,12 +36,13 @@ internal sealed class SpriteCache : IDisposable
         var key = (sprite.Identity, width, height);
         if (!rasters.ContainsKey(key) && !coming.ContainsKey(key))
         {
-            coming[key] = Task.Run(() => Make(sprite, width, height));
+            var made = coming[key] = new Coming(() => Make(sprite, width, height));
+            ThreadPool.QueueUserWorkItem(static made => made.Make(), made, preferLocal: false);
         }
     }
 
     /// <summary>Done once every raster that has been foreseen is made.</summary>
-    public Task Foreseen => Task.WhenAll(coming.Values);
+    public Task Foreseen => Task.WhenAll(coming.Values.Select(made => made.Image));
 
     public SKPicture Picture(string file)
     {
@@ -64,9 +65,9 @@ internal sealed class SpriteCache : IDisposable
             raster.Dispose();
         }
 
-        foreach (var made in coming.Values)
+        foreach (var made in coming.Values.Where(made => !made.Forgo()))
         {
-            made.ContinueWith(static made => made.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+            made.Image.ContinueWith(static made => made.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
         }
 
         rasters.Clear();
@@ -77,9 +78,9 @@ internal sealed class SpriteCache : IDisposable
     public void Dispose()
     {
         // A raster on its way may be reading the files.
-        foreach (var made in coming.Values)
+        foreach (var made in coming.Values.Where(made => !made.Forgo()))
         {
-            ((IAsyncResult)made).AsyncWaitHandle.WaitOne();
+            ((IAsyncResult)made.Image).AsyncWaitHandle.WaitOne();
         }
 
         DropRasters();
@@ -100,5 +101,53 @@ internal sealed class SpriteCache : IDisposable
         }
 
         return surface.Snapshot();
+    }
+
+    /// <summary>
+    /// A raster that is to be made on another core. Whoever comes to it first makes it: a frame that needs it before
+    /// any other core has begun it makes it itself, rather than wait behind the rasters that were foreseen before it.
+    /// </summary>
+    private sealed class Coming(Func<SKImage> make)
+    {
+        private readonly TaskCompletionSource<SKImage> made = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        private int isBegun;
+
+        public Task<SKImage> Image => made.Task;
+
+        public void Make()
+        {
+            if (Interlocked.Exchange(ref isBegun, 1) != 0)
+            {
+                return;
+            }
+
+            try
+            {
+                made.SetResult(make());
+            }
+            catch (Exception failure)
+            {
+                made.SetException(failure);
+            }
+        }
+
+        /// <summary>Sees that the raster is never made, if no core has begun it; returns whether one had.</summary>
+        public bool Forgo()
+        {
+            if (Interlocked.Exchange(ref isBegun, 1) != 0)
+            {
+                return false;
+            }
+
+            made.SetCanceled();
+            return true;
+        }
+
+        /// <summary>The raster, made here and now if no other core has begun it.</summary>
+        public SKImage Take()
+        {
+            Make();
+            return made.Task.GetAwaiter().GetResult();
+        }
     }
 }

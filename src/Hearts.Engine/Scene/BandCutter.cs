@@ -17,8 +17,20 @@ internal sealed class BandCutter
     /// </summary>
     private const int DrawnPixelCost = 3;
 
-    /// <summary>What painting each row of the window costs, in damaged pixels.</summary>
+    /// <summary>How far one frame's timings may move a row's weight, up or down.</summary>
+    private const double MostLearnedStep = 1.5;
+
+    /// <summary>How far a row's weight may come from its first guess, up or down.</summary>
+    private const float MostWeight = 16;
+
+    /// <summary>What painting each row of the window costs, in damaged pixels, as the last cutting weighed them.</summary>
     private long[] rowCosts = [];
+
+    /// <summary>
+    /// How much more than its pixels tell each row of the window has cost to paint: blurred shadows, text and turned
+    /// pictures cost many times a copied pixel, and so the bands' own timings are learnt from.
+    /// </summary>
+    private float[] rowWeights = [];
 
     /// <summary>How many smooth-edged shapes a cut above each row would run through.</summary>
     private int[] rowCrossings = [];
@@ -79,9 +91,16 @@ internal sealed class BandCutter
             rowCosts[y] += rowCosts[y - 1];
         }
 
+        if (rowWeights.Length != height + 1)
+        {
+            rowWeights = new float[height + 1];
+            Array.Fill(rowWeights, 1);
+        }
+
         total = 0;
         for (var y = bounds.Top; y < bounds.Bottom; y++)
         {
+            rowCosts[y] = (long)(rowCosts[y] * rowWeights[y]);
             total += rowCosts[y];
         }
 
@@ -126,6 +145,54 @@ internal sealed class BandCutter
                 rowCosts[from] += cost;
                 rowCosts[to] -= cost;
             }
+        }
+    }
+
+    /// <summary>
+    /// Learns from how long each of the bands of the last cutting took to paint, so that the next cutting, of a frame
+    /// that is likely much like it, shares the time out more evenly: the rows of a band that took longer than its
+    /// weighed cost foretold weigh more from now on, and those of one that took less weigh less.
+    /// </summary>
+    public void Learn(IReadOnlyList<SKRectI> bands, IReadOnlyList<TimeSpan> times)
+    {
+        if (bands.Count < 2 || bands.Count != times.Count)
+        {
+            return;
+        }
+
+        var costs = bands.Select(Cost).ToList();
+        var (allCost, allTime) = (costs.Sum(), times.Sum(time => time.TotalSeconds));
+        if (allCost <= 0 || allTime <= 0)
+        {
+            return;
+        }
+
+        for (var i = 0; i < bands.Count; i++)
+        {
+            if (costs[i] <= 0 || times[i] <= TimeSpan.Zero)
+            {
+                continue;
+            }
+
+            // Half of the way there, and no more than a step: a band that a busy machine held up is not taken at its
+            // word.
+            var foretold = allTime * costs[i] / allCost;
+            var step = (float)Math.Clamp(Math.Sqrt(times[i].TotalSeconds / foretold), 1 / MostLearnedStep, MostLearnedStep);
+            for (var y = Math.Max(bands[i].Top, 0); y < Math.Min(bands[i].Bottom, rowWeights.Length); y++)
+            {
+                rowWeights[y] = Math.Clamp(rowWeights[y] * step, 1 / MostWeight, MostWeight);
+            }
+        }
+
+        double Cost(SKRectI band)
+        {
+            var sum = 0L;
+            for (var y = Math.Max(band.Top, 0); y < Math.Min(band.Bottom, rowCosts.Length); y++)
+            {
+                sum += rowCosts[y];
+            }
+
+            return sum;
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Hearts.Engine.Scene;
@@ -23,9 +24,9 @@ internal sealed class BandPainter : IDisposable
     /// Records the frame once, as the scene's nodes are for one thread alone, then plays the record back on several
     /// cores, each on rows of its own, and takes from them only the pixels of its band that lie in the region. Where
     /// a band's top or bottom edge runs through a smooth-edged shape, as <paramref name="runsThroughShapes"/> tells
-    /// of the row below the edge, its rows reach beyond that edge.
+    /// of the row below the edge, its rows reach beyond that edge. Returns how long each band took to paint.
     /// </summary>
-    public void Paint(
+    public TimeSpan[] Paint(
         SKPixmap pixels,
         Viewport viewport,
         SKRegion region,
@@ -40,11 +41,19 @@ internal sealed class BandPainter : IDisposable
             picture = recorder.EndRecording();
         }
 
+        var times = new TimeSpan[bands.Count];
         using (picture)
         {
             var (info, address, rowBytes) = (pixels.Info, pixels.GetPixels(), pixels.RowBytes);
             var (area, margin) = (viewport.Area, MarginRows(viewport));
             Parallel.For(0, bands.Count, i =>
+            {
+                var start = Stopwatch.GetTimestamp();
+                PaintBand(i);
+                times[i] = Stopwatch.GetElapsedTime(start);
+            });
+
+            void PaintBand(int i)
             {
                 var band = bands[i];
                 using var taken = new SKRegion(band);
@@ -84,8 +93,10 @@ internal sealed class BandPainter : IDisposable
                 using var drawn = SKImage.FromPixels(info.WithSize(info.Width, rows.Height), rowsAddress, rowBytes);
                 target.Canvas.ClipRegion(taken);
                 target.Canvas.DrawImage(drawn, 0, rows.Top, default(SKSamplingOptions), Copy);
-            });
+            }
         }
+
+        return times;
     }
 
     /// <summary>How many rows of the window a band reaches beyond an edge that runs through a smooth-edged shape.</summary>

@@ -33,6 +33,10 @@ public sealed class SceneRenderer(SceneTree scene, Action<Exception> report) : I
     private Dictionary<Node, Mark> marksBefore = [];
     private Viewport? markedViewport;
     private Viewport? foreseenIn;
+    private Viewport? askedIn;
+
+    /// <summary>The pictures that the scene asked to be rastered ahead and that have not been shown since.</summary>
+    private readonly List<(Widgets.Picture Picture, Matrix3x2 At)> unshown = [];
 
     /// <summary>The place in the order of drawing of the first node that changed, in this frame and the last.</summary>
     private int firstChanged;
@@ -144,12 +148,13 @@ public sealed class SceneRenderer(SceneTree scene, Action<Exception> report) : I
         drawn = (backdrop.Cut, int.MaxValue);
         var rows = cutter.Cut(
             damage, viewport.WindowHeight, SmoothShapes(), DrawnAreas(), BandPainter.MarginRows(viewport));
-        bands.Paint(pixels, viewport, damagedRegion, rows, cutter.RunsThroughShapes, canvas =>
+        var times = bands.Paint(pixels, viewport, damagedRegion, rows, cutter.RunsThroughShapes, canvas =>
         {
             var with = Begin(canvas, viewport);
             with.Prepare(DamagedPictures());
             Paint(with, viewport);
         });
+        cutter.Learn(rows, times);
         drawn = (0, int.MaxValue);
     }
 
@@ -219,17 +224,40 @@ public sealed class SceneRenderer(SceneTree scene, Action<Exception> report) : I
                 canvasMatrix.PreConcat(picture.WorldTransform.ToSkia())));
     }
 
-    /// <summary>Has the pictures rastered ahead that the scene was asked to since the last frame.</summary>
+    /// <summary>
+    /// Has the pictures rastered ahead that the scene was asked to since the last frame; and, at a new size of the
+    /// window, which drops all rasters, those asked for before that have not been shown yet, such as a tip's that is
+    /// loaded but not yet open.
+    /// </summary>
     private void ForeseeAsked(Viewport viewport)
     {
-        if (painter is null || scene.TakeForeseen() is not { } asked)
+        if (painter is null)
+        {
+            return;
+        }
+
+        var asked = scene.TakeForeseen();
+        if (asked is not null)
+        {
+            unshown.AddRange(asked);
+        }
+
+        if (unshown.Count > 0)
+        {
+            unshown.RemoveAll(each =>
+                each.Picture.Tree is null || (marks.TryGetValue(each.Picture, out var mark) && !mark.Area.IsEmpty));
+        }
+
+        var isResized = askedIn is { } before && before != viewport;
+        askedIn = viewport;
+        if ((isResized ? unshown : asked) is not { Count: > 0 } pictures)
         {
             return;
         }
 
         var canvasMatrix = CanvasMatrix(viewport);
         painter.Foresee(
-            from each in asked
+            from each in pictures
             where each.Picture.Sprite is not null
             let sprite = each.Picture.Sprite!
             select (sprite, Painter.Around(sprite.FitInto(each.Picture.Size)), canvasMatrix.PreConcat(each.At.ToSkia())),

@@ -31,6 +31,9 @@ public sealed class TipFan : Node
             var place = index - ((tip.Cards.Count - 1) / 2f);
             var rest = new Vector2(place * Spacing, place * place * Droop);
             var card = cards.Add(new Picture(CardArt.Face(id), size.X, size.Y) { Position = Dealer, Rotation = -90 });
+
+            // Each card's face is rastered on another core while the cards before it fly in.
+            card.Foresee(TransformAt(rest, place * DegreesApart, Vector2.One) * cards.WorldTransform);
             card.MoveTo(rest, FlightSeconds, Ease.OutCubic).Delayed(index * secondsPerCard);
             card.RotateTo(place * DegreesApart, FlightSeconds).Delayed(index * secondsPerCard);
             var emphasis = index == tip.KeyCard

@@ -80,6 +80,45 @@ public sealed class BandCutterTests
         Assert.All(joined.Zip(joined.Skip(1)), pair => Assert.Equal(pair.First.Bottom, pair.Second.Top));
     }
 
+    [Fact]
+    public void Rows_that_took_longer_than_foretold_get_thinner_bands_from_then_on()
+    {
+        var cutter = new BandCutter { LeastBandPixels = 10_000 };
+        SKRectI[] damage = [SKRectI.Create(0, 0, 200, Height)];
+        var (slowFrom, slowTo) = (400, 600);
+
+        // Each of the rows from 400 to 600 takes four times as long to paint as any other.
+        for (var frame = 0; frame < 8; frame++)
+        {
+            var bands = cutter.Cut(damage, Height, []);
+            cutter.Learn(bands, [.. bands.Select(band => TimeSpan.FromMilliseconds(
+                band.Height + (3 * Math.Max(0, Math.Min(band.Bottom, slowTo) - Math.Max(band.Top, slowFrom)))))]);
+        }
+
+        var learnt = cutter.Cut(damage, Height, []);
+        var slow = learnt.Where(band => band.Top >= slowFrom && band.Bottom <= slowTo).ToList();
+        var fast = learnt.Where(band => band.Bottom <= slowFrom || band.Top >= slowTo).ToList();
+        Assert.NotEmpty(slow);
+        Assert.True(
+            slow.Max(band => band.Height) * 2 < fast.Min(band => band.Height),
+            $"bands {string.Join(", ", learnt.Select(band => $"{band.Top}-{band.Bottom}"))}");
+        Assert.Equal((0, Height), (learnt[0].Top, learnt[^1].Bottom));
+        Assert.All(learnt.Zip(learnt.Skip(1)), pair => Assert.Equal(pair.First.Bottom, pair.Second.Top));
+    }
+
+    [Fact]
+    public void One_band_that_a_busy_machine_held_up_moves_the_cuts_only_a_little()
+    {
+        var cutter = new BandCutter { LeastBandPixels = 10_000 };
+        SKRectI[] damage = [SKRectI.Create(0, 0, 200, Height)];
+        var even = cutter.Cut(damage, Height, []);
+
+        cutter.Learn(even, [.. even.Select((band, i) => TimeSpan.FromMilliseconds(i == 0 ? 1000 : band.Height))]);
+        var after = cutter.Cut(damage, Height, []);
+
+        Assert.InRange(after[0].Height, even[0].Height / 3, even[0].Height - 1);
+    }
+
     [Theory]
     [InlineData(301, true)]
     [InlineData(350, true)]

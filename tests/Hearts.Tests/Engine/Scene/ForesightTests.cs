@@ -55,6 +55,27 @@ public sealed class ForesightTests
     }
 
     [Fact]
+    public async Task A_picture_foreseen_but_not_yet_shown_is_rastered_again_ahead_when_the_window_changes_size()
+    {
+        var (face, painted) = Counting(new Vector2(100, 140));
+        var picture = new Picture(face) { IsActive = false };
+        var card = bare.Add(new Node(picture) { Position = new Vector2(100, 200) });
+        using var surface = SKSurface.Create(new SKImageInfo(1188, 2112));
+        using var renderer = new SceneRenderer(bare.Device.Scene, bare.Device.Report);
+        picture.Foresee(card.WorldTransform);
+        renderer.DrawChanges(surface, Window);
+        await renderer.Foreseen.WaitAsync(TimeSpan.FromMinutes(2));
+
+        renderer.DrawChanges(surface, new Viewport(1188, 2112));
+        await renderer.Foreseen.WaitAsync(TimeSpan.FromMinutes(2));
+        Assert.Equal(2, painted());
+
+        picture.IsActive = true;
+        renderer.DrawChanges(surface, new Viewport(1188, 2112));
+        Assert.Equal(2, painted());
+    }
+
+    [Fact]
     public void A_box_without_a_surface_damages_only_where_its_children_are()
     {
         var child = new Box { Surface = new Surface(SKColors.Red, 0) }.Sized(50, 50);
