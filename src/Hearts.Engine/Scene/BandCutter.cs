@@ -8,9 +8,6 @@ internal sealed class BandCutter
 {
     private const int MostBands = 8;
 
-    /// <summary>How many rows a cut may move to run through fewer shapes.</summary>
-    private const int CutLeeway = 24;
-
     /// <summary>
     /// How many times as much a pixel of a node costs to paint as a pixel of damage alone, which is copied from what
     /// stands still behind it: a moving picture is resampled, and most nodes are blended over what lies behind.
@@ -32,9 +29,6 @@ internal sealed class BandCutter
     /// </summary>
     private float[] rowWeights = [];
 
-    /// <summary>How many smooth-edged shapes a cut above each row would run through.</summary>
-    private int[] rowCrossings = [];
-
     /// <summary>
     /// How many damaged pixels each band holds at the least; below that, handing bands to other cores costs more
     /// than it saves.
@@ -43,17 +37,10 @@ internal sealed class BandCutter
 
     /// <summary>
     /// Rows of a window <paramref name="height"/> pixels high, as wide as the damage, each costing about as much to
-    /// paint: its damaged pixels, and those of the <paramref name="drawn"/> nodes' areas in it. It is the damage's
-    /// bounds alone when that is few. Cuts run where they cross the fewest <paramref name="smooth"/> shapes, whose
-    /// edges a cut would have to be kept away from by <paramref name="margin"/> rows; a band thinner than that, which
-    /// would paint more of its margins than of itself, is joined to its neighbour across such a cut.
+    /// paint: its damaged pixels, and those of the <paramref name="drawn"/> nodes' areas in it, as weighed by what
+    /// such rows took in the frames before. It is the damage's bounds alone when that is few.
     /// </summary>
-    public List<SKRectI> Cut(
-        IReadOnlyList<SKRectI> damage,
-        int height,
-        IEnumerable<SKRectI> smooth,
-        IEnumerable<SKRectI>? drawn = null,
-        int margin = 0)
+    public List<SKRectI> Cut(IReadOnlyList<SKRectI> damage, int height, IEnumerable<SKRectI>? drawn = null)
     {
         if (rowCosts.Length < height + 1)
         {
@@ -71,7 +58,6 @@ internal sealed class BandCutter
 
         var count = (int)Math.Min(Math.Min(MostBands, Environment.ProcessorCount), total / LeastBandPixels);
         bounds.Intersect(new SKRectI(bounds.Left, 0, bounds.Right, height));
-        CountCrossings(height, smooth);
         if (count < 2 || bounds.IsEmpty)
         {
             return bounds.IsEmpty ? [] : [bounds];
@@ -115,22 +101,8 @@ internal sealed class BandCutter
             }
             else if (sum * count >= total * (bands.Count + 1))
             {
-                var cut = LeastCrossedNear(y + 1, top + 1, bounds.Bottom);
-                bands.Add(new SKRectI(bounds.Left, top, bounds.Right, cut));
-                for (top = cut; y < cut - 1; y++)
-                {
-                    sum += rowCosts[y + 1];
-                }
-            }
-        }
-
-        for (var i = 0; i + 1 < bands.Count; i++)
-        {
-            if (Math.Min(bands[i].Height, bands[i + 1].Height) < margin && RunsThroughShapes(bands[i].Bottom))
-            {
-                bands[i] = SKRectI.Union(bands[i], bands[i + 1]);
-                bands.RemoveAt(i + 1);
-                i--;
+                bands.Add(new SKRectI(bounds.Left, top, bounds.Right, y + 1));
+                top = y + 1;
             }
         }
 
@@ -194,50 +166,5 @@ internal sealed class BandCutter
 
             return sum;
         }
-    }
-
-    /// <summary>Whether a cut just above the row runs through a smooth-edged shape, as the last cutting found them.</summary>
-    public bool RunsThroughShapes(int row) => row >= 0 && row < rowCrossings.Length && rowCrossings[row] > 0;
-
-    /// <summary>Notes, for each row, how many smooth-edged shapes a cut just above it would run through.</summary>
-    private void CountCrossings(int height, IEnumerable<SKRectI> shapes)
-    {
-        if (rowCrossings.Length < height + 1)
-        {
-            rowCrossings = new int[height + 1];
-        }
-
-        Array.Clear(rowCrossings);
-        foreach (var area in shapes)
-        {
-            var (top, bottom) = (Math.Max(area.Top, 0), Math.Min(area.Bottom, height));
-            if (!area.IsEmpty && top + 1 < bottom)
-            {
-                rowCrossings[top + 1]++;
-                rowCrossings[bottom]--;
-            }
-        }
-
-        for (var y = 1; y <= height; y++)
-        {
-            rowCrossings[y] += rowCrossings[y - 1];
-        }
-    }
-
-    private int LeastCrossedNear(int row, int least, int end)
-    {
-        var best = row;
-        for (var offset = 1; offset <= CutLeeway; offset++)
-        {
-            foreach (var y in (ReadOnlySpan<int>)[row - offset, row + offset])
-            {
-                if (y >= least && y < end && rowCrossings[y] < rowCrossings[best])
-                {
-                    best = y;
-                }
-            }
-        }
-
-        return best;
     }
 }

@@ -9,29 +9,27 @@ namespace Hearts.Engine.Scene;
 /// </summary>
 internal sealed class BandPainter : IDisposable
 {
-    /// <summary>
-    /// Where a band's edge runs through a smoothed curve, the band is painted on rows of its own that reach this far,
-    /// in canvas pixels, beyond that edge. Where the bounds of a clip run through such a curve, its edge comes out a
-    /// shade apart for as far as the curve is wide, so the bounds are kept away from the pixels that are taken.
-    /// </summary>
-    private const float BandMargin = 40;
-
     private static readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
 
     private readonly List<(nint Address, long Bytes)> blocks = [];
 
     /// <summary>
     /// Records the frame once, as the scene's nodes are for one thread alone, then plays the record back on several
-    /// cores, each on rows of its own, and takes from them only the pixels of its band that lie in the region. Where
-    /// a band's top or bottom edge runs through a smooth-edged shape, as <paramref name="runsThroughShapes"/> tells
-    /// of the row below the edge, its rows reach beyond that edge. Returns how long each band took to paint.
+    /// cores, each on memory of its own, and takes from each only the pixels of its band that lie in the region.
+    /// Returns how long each band took to paint.
     /// </summary>
+    /// <remarks>
+    /// Where the bounds of a clip run through a shape, its edges are worked out anew from where they cross them, and
+    /// come out a shade apart, or a pixel for an unsmoothed one. So each band's clip also holds a pixel at two far
+    /// corners of the window and of each clip in <paramref name="clips"/>, which the scene's nodes clip their children
+    /// to, and its bounds are those of a whole drawing. Those pixels are painted only on the band's own memory.
+    /// </remarks>
     public TimeSpan[] Paint(
         SKPixmap pixels,
         Viewport viewport,
         SKRegion region,
         List<SKRectI> bands,
-        Func<int, bool> runsThroughShapes,
+        IReadOnlyList<SKRectI> clips,
         Action<SKCanvas> paint)
     {
         SKPicture picture;
@@ -45,7 +43,6 @@ internal sealed class BandPainter : IDisposable
         using (picture)
         {
             var (info, address, rowBytes) = (pixels.Info, pixels.GetPixels(), pixels.RowBytes);
-            var (area, margin) = (viewport.Area, MarginRows(viewport));
             Parallel.For(0, bands.Count, i =>
             {
                 var start = Stopwatch.GetTimestamp();
@@ -63,44 +60,32 @@ internal sealed class BandPainter : IDisposable
                     return;
                 }
 
-                var above = runsThroughShapes(band.Top) ? margin : 0;
-                var below = runsThroughShapes(band.Bottom) ? margin : 0;
-                var rows = new SKRectI(
-                    area.Left, Math.Max(area.Top, band.Top - above), area.Right,
-                    Math.Min(area.Bottom, band.Bottom + below));
-                if (rows.IsEmpty)
+                using var clip = new SKRegion(taken);
+                foreach (var bounds in clips.Prepend(viewport.Area))
                 {
-                    return;
+                    clip.Op(SKRectI.Create(bounds.Left, bounds.Top, 1, 1), SKRegionOperation.Union);
+                    clip.Op(SKRectI.Create(bounds.Right - 1, bounds.Bottom - 1, 1, 1), SKRegionOperation.Union);
                 }
 
-                // What is damaged is drawn over all the rows, and the clip reaches two pixels at far corners,
-                // so that its bounds cut no shape short of the rows' edges.
-                using var clip = new SKRegion(rows);
-                clip.Op(region, SKRegionOperation.Intersect);
-                clip.Op(SKRectI.Create(rows.Left, rows.Top, 1, 1), SKRegionOperation.Union);
-                clip.Op(SKRectI.Create(rows.Right - 1, rows.Bottom - 1, 1, 1), SKRegionOperation.Union);
-
-                // The rows lie where they lie in the window, so that the record plays back under the window's own
-                // transforms. Nothing outside the clip is touched, so only the rows need memory.
-                var rowsAddress = Rows(i, (long)rowBytes * rows.Height);
-                using (var painted = SKSurface.Create(info, rowsAddress - ((nint)rowBytes * rows.Top), rowBytes))
+                // The band's memory is as large as the window, so that the record plays back under the window's own
+                // transforms, but only the pages of its rows and of those few pixels are ever touched.
+                var own = Block(i, (long)rowBytes * info.Height);
+                using (var painted = SKSurface.Create(info, own, rowBytes))
                 {
                     painted.Canvas.ClipRegion(clip);
                     painted.Canvas.DrawPicture(picture);
                 }
 
+                var rows = info.WithSize(info.Width, band.Height);
                 using var target = SKSurface.Create(info, address, rowBytes);
-                using var drawn = SKImage.FromPixels(info.WithSize(info.Width, rows.Height), rowsAddress, rowBytes);
+                using var drawn = SKImage.FromPixels(rows, own + ((nint)rowBytes * band.Top), rowBytes);
                 target.Canvas.ClipRegion(taken);
-                target.Canvas.DrawImage(drawn, 0, rows.Top, default(SKSamplingOptions), Copy);
+                target.Canvas.DrawImage(drawn, 0, band.Top, default(SKSamplingOptions), Copy);
             }
         }
 
         return times;
     }
-
-    /// <summary>How many rows of the window a band reaches beyond an edge that runs through a smooth-edged shape.</summary>
-    public static int MarginRows(Viewport viewport) => (int)MathF.Ceiling(BandMargin * viewport.Scale);
 
     public void Dispose()
     {
@@ -109,7 +94,7 @@ internal sealed class BandPainter : IDisposable
     }
 
     /// <summary>At least so many bytes for band <paramref name="band"/>, which only that band's thread may use.</summary>
-    private nint Rows(int band, long bytes)
+    private nint Block(int band, long bytes)
     {
         lock (blocks)
         {

@@ -114,12 +114,6 @@ public partial class Node
     protected internal virtual SKRect Reach =>
         size == Vector2.Zero ? Everywhere : SKRect.Inflate(Bounds, SoftEdge, SoftEdge);
 
-    /// <summary>
-    /// Whether what the node draws has smoothed edges. Where the bounds of a clip run through a smoothed curve, its
-    /// edge comes out a shade apart, which matters to a drawing cut into bands; an unsmoothed picture comes out alike.
-    /// </summary>
-    protected internal virtual bool HasSmoothEdges => true;
-
     /// <summary>Counts the changes to how the node itself looks, by which a redrawing finds what to paint again.</summary>
     internal int Looks { get; private set; }
 

@@ -146,9 +146,9 @@ public sealed class SceneRenderer(SceneTree scene, Action<Exception> report) : I
 
         KeepBackdrop(viewport);
         drawn = (backdrop.Cut, int.MaxValue);
-        var rows = cutter.Cut(
-            damage, viewport.WindowHeight, SmoothShapes(), DrawnAreas(), BandPainter.MarginRows(viewport));
-        var times = bands.Paint(pixels, viewport, damagedRegion, rows, cutter.RunsThroughShapes, canvas =>
+        var rows = cutter.Cut(damage, viewport.WindowHeight, DrawnAreas());
+        List<SKRectI> clips = [.. clipping.Select(node => SKRectI.Round(marks[node].Inner)).Where(clip => !clip.IsEmpty)];
+        var times = bands.Paint(pixels, viewport, damagedRegion, rows, clips, canvas =>
         {
             var with = Begin(canvas, viewport);
             with.Prepare(DamagedPictures());
@@ -263,15 +263,6 @@ public sealed class SceneRenderer(SceneTree scene, Action<Exception> report) : I
             select (sprite, Painter.Around(sprite.FitInto(each.Picture.Size)), canvasMatrix.PreConcat(each.At.ToSkia())),
             isAnySize: true);
     }
-
-    /// <summary>
-    /// The areas of the nodes with smoothed edges that are drawn where the damage is, which a band's cut had best not
-    /// run through.
-    /// </summary>
-    private IEnumerable<SKRectI> SmoothShapes() =>
-        from mark in marks
-        where mark.Key.HasSmoothEdges && mark.Value.Index >= drawn.From && IsDamaged(mark.Value.Area)
-        select mark.Value.Area;
 
     /// <summary>The areas of the nodes that are drawn where the damage is.</summary>
     private IEnumerable<SKRectI> DrawnAreas() =>

@@ -43,9 +43,6 @@ public class Picture : Node
         }
     }
 
-    /// <summary>A sprite is drawn from its raster, whose edges are not smoothed again.</summary>
-    protected internal override bool HasSmoothEdges => false;
-
     protected internal override void Draw(Painter painter)
     {
         if (Sprite is not null)

@@ -9,9 +9,6 @@ public sealed partial class CardView
     /// <summary>Where the card was when it was last drawn; nowhere before its first drawing.</summary>
     private Vector2? drawnAt;
 
-    /// <summary>A card itself only clips its pictures, which draw it.</summary>
-    protected override bool HasSmoothEdges => false;
-
     /// <summary>Keeps the pictures from being drawn where the nearest card in front hides them anyway.</summary>
     protected override void Draw(Painter painter)
     {

@@ -33,6 +33,7 @@ public sealed partial class CardView :
     private CardPose? slot;
     private bool isInHand = true;
     private bool isBeingDealt = true;
+    private bool isInDeck;
     private bool isLifted;
     private bool isTaken;
     private Tween? travel;
@@ -48,14 +49,15 @@ public sealed partial class CardView :
         }
 
         // A card that was played here but never reached the room comes back when the table is rebuilt.
-        (isInHand, isTaken, body.IsActive) = (true, false, true);
+        (isInHand, isTaken) = (true, false);
+        Show(true);
         var isFirstLayout = slot is null;
         this.myPos = myPos;
         slot = Views.HandSlot(position, myPos, totalCardsInHand);
         isLifted &= !game.isStartRound;
         if (isFirstLayout)
         {
-            Deal();
+            Deal(totalCardsInHand);
         }
         else if (!isDragged && (IsMoving || Position != slot?.Position))
         {
@@ -101,7 +103,8 @@ public sealed partial class CardView :
         }
 
         LeaveHand();
-        (isTaken, body.IsActive) = (false, true);
+        isTaken = false;
+        Show(true);
         Order = TrickOrder + pos;
         var angle = (place.X * SlotTiltPerPixel) + (180 * Rng.Range(1, MostHalfTurns + 1));
         Travel(new CardPose(place, angle, TrickScale), PlaySeconds, spins: true);
@@ -125,7 +128,8 @@ public sealed partial class CardView :
         if (isInstant)
         {
             travel?.Stop();
-            (Position, body.IsActive) = (pile, false);
+            Position = pile;
+            Show(false);
             return;
         }
 
@@ -136,7 +140,7 @@ public sealed partial class CardView :
         void Stack() => Travel(new CardPose(Views.StackingPoint, 0, CollectingScale), StackSeconds).Then(Leave);
 
         void Leave() => Travel(new CardPose(pile, 0, CollectingScale), LeaveSeconds, Ease.InBack)
-            .Then(() => body.IsActive = false);
+            .Then(() => Show(false));
     }
 
     /// <summary>A computer that has taken over the seat should seem to think about each card.</summary>
@@ -147,10 +151,19 @@ public sealed partial class CardView :
         Lift(LinkedEntity.isSelectForPass);
     }
 
-    private void Deal()
+    private void Deal(int totalCardsInHand)
     {
         var delay = myPos * DealStagger;
         ReturnToSlot(SortSeconds)?.Delayed(delay);
+
+        // Until it sets off, a card lies in the deck at the very place of its hand's last card, which is drawn over it.
+        // Only that card is drawn there, as fifty cards in one place would cost as much to draw as the rest of a frame;
+        // each shows at the first step of its way.
+        if (delay > 0 && myPos < totalCardsInHand - 1)
+        {
+            Show(false);
+            isInDeck = true;
+        }
         this.After(delay + SortSeconds, () =>
         {
             isBeingDealt = false;
@@ -191,6 +204,16 @@ public sealed partial class CardView :
         return Travel(pose with { Position = pose.Position + lift }, seconds, Ease.InOutBack);
     }
 
+    private void LeaveDeck()
+    {
+        if (isInDeck)
+        {
+            Show(true);
+        }
+    }
+
+    private void Show(bool shows) => (isInDeck, body.IsActive) = (false, shows);
+
     /// <summary>Starts a move in place of the one under way. It turns by the shortest way unless it spins.</summary>
     private Tween Travel(CardPose to, float seconds, Ease ease = Easing.Default, bool spins = false)
     {
@@ -201,6 +224,7 @@ public sealed partial class CardView :
 
         void Step(float t)
         {
+            LeaveDeck();
             Position = Vector2.Lerp(from.Position, to.Position, t);
             Rotation = float.Lerp(from.Rotation, to.Rotation, t);
             Scale = new Vector2(float.Lerp(from.Scale, to.Scale, t));

@@ -14,12 +14,6 @@ internal sealed class TwoWayCamera : IDisposable
     /// <summary>What rounding and smoothing leave apart; a node drawn out of place differs by far more.</summary>
     public const int MostDifference = 16;
 
-    /// <summary>
-    /// How many lone pixels a frame may have further apart: on the unsmoothed edge of a turned or scaled picture a
-    /// pixel may fall in or out by the last bit of a transform, which a few pixels a frame do.
-    /// </summary>
-    public const int MostLonePixels = 8;
-
     private readonly Viewport window;
     private readonly List<Angle> angles = [];
     private readonly SKBitmap whole;
@@ -53,7 +47,7 @@ internal sealed class TwoWayCamera : IDisposable
     {
         Assert.InRange(frames, leastFrames, int.MaxValue);
         Assert.True(
-            worst.Pixels <= MostLonePixels,
+            worst.Pixels == 0,
             $"{worst.Pixels} pixels more than {MostDifference}/255 apart, by up to {worst.Difference}, {worst.Where}");
     }
 

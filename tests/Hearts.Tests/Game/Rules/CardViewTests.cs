@@ -28,6 +28,24 @@ public sealed class CardViewTests : IDisposable
     }
 
     [Fact]
+    public void Of_the_cards_waiting_in_the_deck_only_those_on_top_are_drawn_and_each_shows_as_it_sets_off()
+    {
+        device.Click("Menu.Offline");
+        device.WaitUntil(() => player.Cards.Count() == Deck.Size);
+        device.Step(3);
+
+        var inDeck = player.Cards.Where(card => card.Position == TableLayout.Centre).ToList();
+        Assert.InRange(inDeck.Count, Deck.Size / 2, Deck.Size);
+        Assert.InRange(inDeck.Count(IsShown), 1, Seats.All.Length);
+        Assert.All(player.Cards.Except(inDeck), card => Assert.True(IsShown(card), $"{card.Name} left the deck unseen"));
+
+        device.WaitUntil(() => player.CanPass);
+        Assert.All(player.Cards, card => Assert.True(IsShown(card), $"{card.Name} is not shown in its hand"));
+
+        static bool IsShown(CardView card) => card.Children[0].IsActive;
+    }
+
+    [Fact]
     public void A_card_tapped_in_haste_for_the_pass_rises_once_and_settles_back_exactly()
     {
         Deal();
