@@ -19,16 +19,20 @@ internal sealed class BandPainter : IDisposable
     /// Returns how long each band took to paint.
     /// </summary>
     /// <remarks>
-    /// Where the bounds of a clip run through a shape, its edges are worked out anew from where they cross them, and
-    /// come out a shade apart, or a pixel for an unsmoothed one. So each band's clip also holds a pixel at two far
-    /// corners of the window and of each clip in <paramref name="clips"/>, which the scene's nodes clip their children
-    /// to, and its bounds are those of a whole drawing. Those pixels are painted only on the band's own memory.
+    /// Where the bounds of a clip run through a shape, the edges that they cut are worked out anew from there, and come
+    /// out a shade apart, or a pixel apart for an unsmoothed one; a slanting edge comes out apart all along. So each
+    /// band's clip also holds a pixel at two far corners of its reach, which spans the window across and the rows of
+    /// all the <paramref name="shapes"/> that the band meets, and at two far corners of each clip in
+    /// <paramref name="clips"/> that its reach meets, which the scene's nodes clip their children to: no shape that the
+    /// band takes pixels of is cut by the bounds, but where a whole drawing cuts it too. Those pixels are painted only
+    /// on the band's own memory.
     /// </remarks>
     public TimeSpan[] Paint(
         SKPixmap pixels,
         Viewport viewport,
         SKRegion region,
         List<SKRectI> bands,
+        IReadOnlyList<SKRectI> shapes,
         IReadOnlyList<SKRectI> clips,
         Action<SKCanvas> paint)
     {
@@ -60,8 +64,18 @@ internal sealed class BandPainter : IDisposable
                     return;
                 }
 
+                var reach = new SKRectI(viewport.Area.Left, band.Top, viewport.Area.Right, band.Bottom);
+                foreach (var shape in shapes)
+                {
+                    if (shape.Top < band.Bottom && shape.Bottom > band.Top)
+                    {
+                        (reach.Top, reach.Bottom) = (Math.Min(reach.Top, shape.Top), Math.Max(reach.Bottom, shape.Bottom));
+                    }
+                }
+
+                reach.Intersect(viewport.Area);
                 using var clip = new SKRegion(taken);
-                foreach (var bounds in clips.Prepend(viewport.Area))
+                foreach (var bounds in clips.Where(bounds => bounds.IntersectsWith(reach)).Prepend(reach))
                 {
                     clip.Op(SKRectI.Create(bounds.Left, bounds.Top, 1, 1), SKRegionOperation.Union);
                     clip.Op(SKRectI.Create(bounds.Right - 1, bounds.Bottom - 1, 1, 1), SKRegionOperation.Union);

@@ -146,9 +146,10 @@ public sealed class SceneRenderer(SceneTree scene, Action<Exception> report) : I
 
         KeepBackdrop(viewport);
         drawn = (backdrop.Cut, int.MaxValue);
-        var rows = cutter.Cut(damage, viewport.WindowHeight, DrawnAreas());
+        List<SKRectI> shapes = [.. DrawnAreas()];
+        var rows = cutter.Cut(damage, viewport.WindowHeight, shapes);
         List<SKRectI> clips = [.. clipping.Select(node => SKRectI.Round(marks[node].Inner)).Where(clip => !clip.IsEmpty)];
-        var times = bands.Paint(pixels, viewport, damagedRegion, rows, clips, canvas =>
+        var times = bands.Paint(pixels, viewport, damagedRegion, rows, shapes, clips, canvas =>
         {
             var with = Begin(canvas, viewport);
             with.Prepare(DamagedPictures());
