@@ -169,7 +169,8 @@ public sealed class Painter : IDisposable
         }
         else
         {
-            Fill(SKColors.White.WithAlpha(colour.Alpha));
+            // Sprites fade out before their edges, and smoothing the edge of a turned one costs as much as filling it.
+            Fill(SKColors.White.WithAlpha(colour.Alpha)).IsAntialias = false;
             DrawRaster(sprite, box, colour.WithAlpha(byte.MaxValue));
         }
     }
@@ -330,10 +331,8 @@ public sealed class Painter : IDisposable
             pose = Copy(still, pose.Area.Left, pose.Area.Top, SKColors.White);
         }
 
-        // A copy lies on whole pixels. A turned or scaled raster's edge is smoothed, or a clip's bounds that it crosses,
-        // as a band's or a damage's do, would move the edge's steps by a pixel here and there.
         using var filter = Colours.TintFilter(pose.Tint);
-        (paint.ColorFilter, paint.IsAntialias) = (filter, pose.Sampling != default);
+        paint.ColorFilter = filter;
         Canvas.SetMatrix(pose.Matrix);
         Canvas.DrawImage(pose.Raster, pose.Box, pose.Sampling, paint);
         Canvas.SetMatrix(matrix);

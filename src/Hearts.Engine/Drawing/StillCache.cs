@@ -128,7 +128,7 @@ internal sealed class StillCache : IDisposable
         var area = pose.Area;
         using var surface = SKSurface.Create(new SKImageInfo(area.Width, area.Height));
         using var filter = Colours.TintFilter(pose.Tint);
-        using var paint = new SKPaint { ColorFilter = filter, IsAntialias = true };
+        using var paint = new SKPaint { ColorFilter = filter };
         surface.Canvas.Translate(-area.Left, -area.Top);
         surface.Canvas.Concat(pose.Matrix);
         surface.Canvas.DrawImage(pose.Raster, pose.Box, pose.Sampling, paint);
