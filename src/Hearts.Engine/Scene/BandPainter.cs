@@ -22,10 +22,10 @@ internal sealed class BandPainter : IDisposable
     /// Where the bounds of a clip run through a shape, the edges that they cut are worked out anew from there, and come
     /// out a shade apart, or a pixel apart for an unsmoothed one; a slanting edge comes out apart all along. So each
     /// band's clip also holds a pixel at two far corners of its reach, which spans the window across and the rows of
-    /// all the <paramref name="shapes"/> that the band meets, and at two far corners of each clip in
-    /// <paramref name="clips"/> that its reach meets, which the scene's nodes clip their children to: no shape that the
-    /// band takes pixels of is cut by the bounds, but where a whole drawing cuts it too. Those pixels are painted only
-    /// on the band's own memory.
+    /// all the <paramref name="shapes"/> that the band meets, whose edges may slant or curve; and at two far corners of
+    /// each clip in <paramref name="clips"/> that its reach meets, which the scene's nodes clip their children to. No
+    /// shape that the band takes pixels of is cut by the bounds, but where a whole drawing cuts it too. Those pixels
+    /// are painted only on the band's own memory.
     /// </remarks>
     public TimeSpan[] Paint(
         SKPixmap pixels,

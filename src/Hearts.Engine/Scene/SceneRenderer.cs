@@ -146,8 +146,8 @@ public sealed class SceneRenderer(SceneTree scene, Action<Exception> report) : I
 
         KeepBackdrop(viewport);
         drawn = (backdrop.Cut, int.MaxValue);
-        List<SKRectI> shapes = [.. DrawnAreas()];
-        var rows = cutter.Cut(damage, viewport.WindowHeight, shapes);
+        var rows = cutter.Cut(damage, viewport.WindowHeight, DrawnAreas());
+        List<SKRectI> shapes = [.. CuttableAreas()];
         List<SKRectI> clips = [.. clipping.Select(node => SKRectI.Round(marks[node].Inner)).Where(clip => !clip.IsEmpty)];
         var times = bands.Paint(pixels, viewport, damagedRegion, rows, shapes, clips, canvas =>
         {
@@ -270,6 +270,16 @@ public sealed class SceneRenderer(SceneTree scene, Action<Exception> report) : I
         from mark in marks.Values
         where mark.Index >= drawn.From && IsDamaged(mark.Area)
         select mark.Area;
+
+    /// <summary>
+    /// The areas of the nodes drawn where the damage is whose edges come out apart where a clip's bounds cut them: all
+    /// but the pictures that lie level, whose edges are level or upright.
+    /// </summary>
+    private IEnumerable<SKRectI> CuttableAreas() =>
+        from mark in marks
+        where mark.Value.Index >= drawn.From && IsDamaged(mark.Value.Area)
+            && (mark.Key is not Widgets.Picture || mark.Value.Matrix.SkewX != 0 || mark.Value.Matrix.SkewY != 0)
+        select mark.Value.Area;
 
     private static long Pixels(List<SKRectI> rects) => rects.Sum(rect => (long)rect.Width * rect.Height);
 
