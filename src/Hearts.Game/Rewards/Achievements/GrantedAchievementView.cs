@@ -14,6 +14,9 @@ public sealed class GrantedAchievementView : GameView, IAnyGrantAchievmentListen
     private const float RattleSeconds = 0.7f;
     private const float RattleDegrees = 30;
 
+    // Finer than the sizes in which pictures are rastered, so that the drop passes through none unforeseen.
+    private const float ForesightStep = 0.1f;
+
     // How long each step lasts, with the pause after it.
     private const float DimmingStep = 0.4f;
     private const float DroppingStep = 0.4f;
@@ -58,7 +61,7 @@ public sealed class GrantedAchievementView : GameView, IAnyGrantAchievmentListen
 
     private Node EnvelopePanel { get; }
 
-    private Node EnvelopeClosed { get; } = new Picture(EnvelopeArt.Closed, 600, 780);
+    private Picture EnvelopeClosed { get; } = new(EnvelopeArt.Closed, 600, 780);
 
     private Node EnvelopeOpen1 { get; } = new Picture(EnvelopeArt.OpenBack, 390, 510);
 
@@ -126,6 +129,7 @@ public sealed class GrantedAchievementView : GameView, IAnyGrantAchievmentListen
         audio.PlaySound(audio.AchEarned, volume: 0.3f);
         BlackBg.IsActive = !isAtTable;
         BlackBg.FadeTo(DimAlpha, FadeSeconds);
+        ForeseeDrop();
         yield return Wait.Seconds(DimmingStep);
 
         (EnvelopePanel.Rotation, EnvelopePanel.Scale, EnvelopePanel.IsActive) = (0, new Vector2(DropScale), true);
@@ -149,6 +153,19 @@ public sealed class GrantedAchievementView : GameView, IAnyGrantAchievmentListen
         yield return Wait.Seconds(FadeSeconds);
 
         BlackBg.IsActive = false;
+    }
+
+    /// <summary>
+    /// Has the envelope rastered on other cores, while the screen dims, at each size that its drop shrinks it through:
+    /// made in the frames that first show them, they would stall the deal that the drop may come over.
+    /// </summary>
+    private void ForeseeDrop()
+    {
+        for (var scale = DropScale; scale > 1 - (ForesightStep / 2); scale -= ForesightStep)
+        {
+            EnvelopePanel.Scale = new Vector2(scale);
+            EnvelopeClosed.Foresee(EnvelopeClosed.WorldTransform);
+        }
     }
 
     private void ShowEnvelope(bool isOpen) =>

@@ -162,9 +162,10 @@ public sealed partial class CardView : Node,
     private void TurnUp()
     {
         wantsFaceUp = true;
-        if (!IsFaceUp && isBeingDealt && slot is { } pose && Parent is { } hand)
+        if (!IsFaceUp && flip is not { IsRunning: true } && slot is { } pose && Parent is { } hand)
         {
-            // The face lies at the middle of the card, and is first shown whole once the card is in its slot.
+            // The face lies at the middle of the card, and is first shown whole in its slot: a dealt card's once it is
+            // there, and a passed card's half a flip from now, on its way there.
             var inSlot = Node.TransformAt(pose.Position, pose.Rotation, new Vector2(pose.Scale));
             MainSpriteRenderer.Foresee(inSlot * hand.WorldTransform);
         }
