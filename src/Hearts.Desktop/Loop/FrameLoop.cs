@@ -18,6 +18,9 @@ internal sealed class FrameLoop(GameWindow window, Device device, TimeProvider c
     /// <summary>What a click sets off takes several frames to show, so the loop does not slow down at once.</summary>
     private static readonly TimeSpan BusyAfterActivity = TimeSpan.FromSeconds(0.5);
 
+    /// <summary>Less than this allocated since the last collection at rest is not worth a pause of its own.</summary>
+    private const long GarbageWorthCollecting = 16 << 20;
+
     /// <summary>After a stall the game goes on from where it was, instead of skipping ahead.</summary>
     private static readonly TimeSpan LongestStep = TimeSpan.FromSeconds(0.5);
 
@@ -31,6 +34,8 @@ internal sealed class FrameLoop(GameWindow window, Device device, TimeProvider c
 
     // The calendar is needed as well, since the stopwatch stands still while the computer sleeps.
     private DateTimeOffset lastFrameDate = calendar.GetUtcNow();
+    private long allocatedWhenCollected;
+    private bool isAtRest;
 
     private TimeSpan UntilNextFrame =>
         (sinceActivity.Elapsed < BusyAfterActivity ? BusyInterval : IdleInterval) - sinceFrame.Elapsed;
@@ -54,7 +59,7 @@ internal sealed class FrameLoop(GameWindow window, Device device, TimeProvider c
             if (drawn.Count > 0)
             {
                 window.Present(drawn);
-                sinceActivity.Restart();
+                NoteActivity();
                 device.Pace.Note(sinceFrame.Elapsed.TotalMilliseconds);
             }
         }
@@ -63,10 +68,11 @@ internal sealed class FrameLoop(GameWindow window, Device device, TimeProvider c
     /// <summary>Sleeps until the next frame is due, waking to deliver input.</summary>
     public unsafe void AwaitNextFrame()
     {
+        CollectAtRest();
         SDL_Event next;
         while (SDL_WaitEventTimeout(&next, Math.Max(0, (int)Math.Ceiling(UntilNextFrame.TotalMilliseconds))))
         {
-            sinceActivity.Restart();
+            NoteActivity();
             if (input.Deliver(next))
             {
                 return;
@@ -75,6 +81,33 @@ internal sealed class FrameLoop(GameWindow window, Device device, TimeProvider c
     }
 
     public void Dispose() => renderer.Dispose();
+
+    private void NoteActivity()
+    {
+        sinceActivity.Restart();
+        isAtRest = false;
+    }
+
+    /// <summary>
+    /// Collects what the game has left behind, such as the parsing at its start, once the window has come to rest,
+    /// where a pause stalls nothing that moves. Left to itself, that garbage waits for a collection in the middle of
+    /// the next animation: the first deal's took 20-30 ms where later ones take 2-4.
+    /// </summary>
+    private void CollectAtRest()
+    {
+        if (isAtRest || sinceActivity.Elapsed < BusyAfterActivity)
+        {
+            return;
+        }
+
+        isAtRest = true;
+        var allocated = GC.GetTotalAllocatedBytes();
+        if (allocated - allocatedWhenCollected > GarbageWorthCollecting)
+        {
+            GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+            allocatedWhenCollected = allocated;
+        }
+    }
 
     private void NoticeSuspension()
     {
