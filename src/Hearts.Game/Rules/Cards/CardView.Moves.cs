@@ -16,6 +16,12 @@ public sealed partial class CardView :
     private const float SlotTiltPerPixel = 0.03f;
     private const float PassLift = 0.5f * TableLayout.PixelsPerUnit;
 
+    /// <summary>
+    /// How many of a hand's cards are drawn while they wait in the deck, its last ones: enough for their shadows to
+    /// darken the deck's rim as the whole deck's do.
+    /// </summary>
+    public const int DrawnInDeck = 3;
+
     private const float DealStagger = 0.05f;
     private const float SortSeconds = 0.5f;
     private const float LiftSeconds = 0.2f;
@@ -156,10 +162,10 @@ public sealed partial class CardView :
         var delay = myPos * DealStagger;
         ReturnToSlot(SortSeconds)?.Delayed(delay);
 
-        // Until it sets off, a card lies in the deck at the very place of its hand's last card, which is drawn over it.
-        // Only that card is drawn there, as fifty cards in one place would cost as much to draw as the rest of a frame;
-        // each shows at the first step of its way.
-        if (delay > 0 && myPos < totalCardsInHand - 1)
+        // Until it sets off, a card lies in the deck at the very place of its hand's last cards, which are drawn over
+        // it. Only those are drawn there, as fifty cards in one place would cost as much to draw as the rest of a frame;
+        // each other shows at the first step of its way.
+        if (delay > 0 && myPos < totalCardsInHand - DrawnInDeck)
         {
             Show(false);
             isInDeck = true;

@@ -36,7 +36,7 @@ public sealed class CardViewTests : IDisposable
 
         var inDeck = player.Cards.Where(card => card.Position == TableLayout.Centre).ToList();
         Assert.InRange(inDeck.Count, Deck.Size / 2, Deck.Size);
-        Assert.InRange(inDeck.Count(IsShown), 1, Seats.All.Length);
+        Assert.InRange(inDeck.Count(IsShown), 1, CardView.DrawnInDeck * Seats.All.Length);
         Assert.All(player.Cards.Except(inDeck), card => Assert.True(IsShown(card), $"{card.Name} left the deck unseen"));
 
         device.WaitUntil(() => player.CanPass);
