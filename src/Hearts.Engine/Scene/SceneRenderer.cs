@@ -29,14 +29,15 @@ public sealed class SceneRenderer(SceneTree scene, Action<Exception> report) : I
     private readonly BandPainter bands = new();
     private readonly List<Node> order = [];
     private readonly List<Node> clipping = [];
+
+    /// <summary>The pictures that the scene asked to be rastered ahead and that have not been shown since.</summary>
+    private readonly List<(Widgets.Picture Picture, Matrix3x2 At)> unshown = [];
+
     private Dictionary<Node, Mark> marks = [];
     private Dictionary<Node, Mark> marksBefore = [];
     private Viewport? markedViewport;
     private Viewport? foreseenIn;
     private Viewport? askedIn;
-
-    /// <summary>The pictures that the scene asked to be rastered ahead and that have not been shown since.</summary>
-    private readonly List<(Widgets.Picture Picture, Matrix3x2 At)> unshown = [];
 
     /// <summary>The place in the order of drawing of the first node that changed, in this frame and the last.</summary>
     private int firstChanged;
