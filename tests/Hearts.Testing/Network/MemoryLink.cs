@@ -19,6 +19,11 @@ public sealed class MemoryLink(TestServer server, Action<Action> post, MemoryWir
 
     public void Ping(Action<bool> answered)
     {
+        if (Wire.IsMute)
+        {
+            return;
+        }
+
         var isUp = server.IsUp && !Wire.IsDead && server.Database.IsHealthy(out _);
         post(() => answered(isUp));
     }

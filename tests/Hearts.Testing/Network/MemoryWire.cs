@@ -31,6 +31,9 @@ public sealed class MemoryWire(TestServer server)
     /// <summary>True from <see cref="Kill"/> until <see cref="Restore"/>.</summary>
     public bool IsDead { get; private set; }
 
+    /// <summary>While set, reachability pings go unanswered, as by a server that takes them in and never answers.</summary>
+    public bool IsMute { get; set; }
+
     /// <summary>Sees each notice on its way to the device, and withholds it by returning false.</summary>
     public Predicate<object> Tap { get; set; } = _ => true;
 

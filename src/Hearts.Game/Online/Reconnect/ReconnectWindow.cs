@@ -51,6 +51,8 @@ public sealed class CreateAttemptingToReconnectWithAttemptingToReconnectClickedS
         }
 
         // The last regular check may be seconds old, and the network back since then.
+        var attempt = ReconnectingPlayerView.instance;
+        attempt.ShowCheck();
         AppLifeCycleService.instance.CheckNow(isUp =>
         {
             if (!isUp)
@@ -61,6 +63,8 @@ public sealed class CreateAttemptingToReconnectWithAttemptingToReconnectClickedS
             {
                 core.isAttemptingReconnect = true;
             }
+
+            attempt.EndCheck();
         });
     }
 }

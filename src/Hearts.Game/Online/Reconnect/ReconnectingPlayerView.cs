@@ -47,6 +47,18 @@ public sealed class ReconnectingPlayerView : Service<ReconnectingPlayerView>,
 
     public void OnAnyAttemptingReconnect(CoreEntity entity) => AttemptingPanel.OpenPanel();
 
+    /// <summary>Shows the attempt while the network is checked before it, which takes seconds if nothing answers.</summary>
+    public void ShowCheck() => AttemptingPanel.OpenPanel();
+
+    /// <summary>Takes the attempt's panel down after a check that led to no attempt.</summary>
+    public void EndCheck()
+    {
+        if (!core.isAttemptingReconnect)
+        {
+            AttemptingPanel.ClosePanel();
+        }
+    }
+
     public void OnAnyAttemptingReconnectFailed(CoreEntity entity)
     {
         AttemptingPanel.ClosePanel();

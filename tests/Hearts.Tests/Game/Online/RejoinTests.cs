@@ -53,6 +53,24 @@ public sealed class RejoinTests
     }
 
     [Fact]
+    public void The_way_back_pressed_while_nothing_answers_shows_the_attempt_until_the_check_gives_up()
+    {
+        using var match = new SharedMatch(people: 2);
+        var away = match.Seat(2);
+        match.PlayUntil(() => Tricks(away) == 1);
+        away.Wire().Kill();
+        away.WaitUntil(() => !away.Core.isInternetAvailable && away.IsOpen("Reconnect"), 60);
+
+        away.Wire().IsMute = true;
+        away.Click("Reconnect.Accept");
+        away.Step(2);
+        Assert.True(away.IsOpen("Reconnecting"));
+        away.WaitForPanel("NoInternet", 15);
+        away.WaitUntil(() => !away.IsOpen("Reconnecting"), 1);
+        Assert.True(away.IsOpen("Reconnect"));
+    }
+
+    [Fact]
     public void A_game_started_again_within_the_minute_does_not_return_and_the_match_counts_as_lost()
     {
         using var match = new SharedMatch(people: 2);
