@@ -18,6 +18,12 @@ internal sealed class FrameLoop(GameWindow window, Device device, TimeProvider c
     /// <summary>What a click sets off takes several frames to show, so the loop does not slow down at once.</summary>
     private static readonly TimeSpan BusyAfterActivity = TimeSpan.FromSeconds(0.5);
 
+    /// <summary>
+    /// How long the window must have drawn nothing before garbage is collected: long enough that nothing is moving, and
+    /// shorter than the half second at which the debugging overlay draws its reading.
+    /// </summary>
+    private static readonly TimeSpan RestBeforeCollecting = TimeSpan.FromSeconds(0.3);
+
     /// <summary>Less than this allocated since the last collection at rest is not worth a pause of its own.</summary>
     private const long GarbageWorthCollecting = 16 << 20;
 
@@ -95,7 +101,7 @@ internal sealed class FrameLoop(GameWindow window, Device device, TimeProvider c
     /// </summary>
     private void CollectAtRest()
     {
-        if (isAtRest || sinceActivity.Elapsed < BusyAfterActivity)
+        if (isAtRest || sinceActivity.Elapsed < RestBeforeCollecting)
         {
             return;
         }
