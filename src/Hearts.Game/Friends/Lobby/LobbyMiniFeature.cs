@@ -29,13 +29,10 @@ public sealed class ConnectPlayerToLobbyWithjoinLobbyClickedSystem(Contexts cont
 {
     protected override void Execute(List<CoreEntity> clicks)
     {
-        if (core.isInternetAvailable)
+        var chat = RelayChatService.instance;
+        if (core.RequireInternet(whenUp: chat.ConnectToTheChat))
         {
-            RelayChatService.instance.ConnectToTheChat();
-        }
-        else
-        {
-            core.isNoInternet = true;
+            chat.ConnectToTheChat();
         }
     }
 }

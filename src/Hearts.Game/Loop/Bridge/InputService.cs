@@ -49,7 +49,7 @@ public sealed partial class InputService : Service<InputService>
             "Friends" => OnlineRoomMode.FriendsRoom,
             _ => OnlineRoomMode.Fake,
         };
-        if (core.RequireInternet())
+        if (core.RequireInternet(whenUp: () => OnOnlineMatchClickedAction(roomMode)))
         {
             NewEvent().AddOnOnlineMatchClicked(mode);
             core.ReplaceRoomMode(mode);
@@ -64,11 +64,11 @@ public sealed partial class InputService : Service<InputService>
         core.isEligibleForReconnect = false;
     }
 
-    public void OnLootBoxClickedAction() => NewOnlineEvent()?.isOnLootBoxClicked = true;
+    public void OnLootBoxClickedAction() => NewOnlineEvent(OnLootBoxClickedAction)?.isOnLootBoxClicked = true;
 
-    public void OnResetLootBoxClickedAction() => NewOnlineEvent()?.isResetLootBox = true;
+    public void OnResetLootBoxClickedAction() => NewOnlineEvent(OnResetLootBoxClickedAction)?.isResetLootBox = true;
 
-    public void OnLeaderboardClicked() => NewOnlineEvent()?.isOnLeaderboardClicked = true;
+    public void OnLeaderboardClicked() => NewOnlineEvent(OnLeaderboardClicked)?.isOnLeaderboardClicked = true;
 
     public void OnSettingsClicked() => AudioService.instance.PlaySound(AudioService.instance.Settings);
 
@@ -112,6 +112,9 @@ public sealed partial class InputService : Service<InputService>
 
     private CoreEntity NewEvent() => core.CreateEntity();
 
-    /// <summary>An entity for an event that needs the server; none, and a notice, when it can't be reached.</summary>
-    private CoreEntity? NewOnlineEvent() => core.RequireInternet() ? NewEvent() : null;
+    /// <summary>
+    /// An entity for an event that needs the server; none, and a notice, when it can't be reached. The click is made
+    /// again if it came before the game had heard from the server and the server then answers.
+    /// </summary>
+    private CoreEntity? NewOnlineEvent(Action click) => core.RequireInternet(whenUp: click) ? NewEvent() : null;
 }

@@ -14,8 +14,13 @@ public sealed class AppLifeCycleService : Service<AppLifeCycleService>
     /// </summary>
     private const int Checkers = (int)((PauseBeforePing + timeOutTime) / intervalPingTime) + 1;
 
+    private Action<bool>? awaitingFirstCheck;
+
     /// <summary>The result of the check that ended last.</summary>
     public bool isInternetConnected { get; private set; }
+
+    /// <summary>Whether a check has ended since the start, before which nothing is known of the server.</summary>
+    public bool HasChecked { get; private set; }
 
     private static IServerLink serverToPing => GameController.instance.Server;
 
@@ -26,6 +31,34 @@ public sealed class AppLifeCycleService : Service<AppLifeCycleService>
     /// time. An answer counts as the latest check.
     /// </summary>
     public void CheckNow(Action<bool> done) => this.StartRoutine(CheckNowCr(done));
+
+    /// <summary>
+    /// Until a check has ended, what the player asks for must not be refused for want of the server: this asks it at
+    /// once and tells <paramref name="done"/> whether it answered. Of the requests made while that check runs, only the
+    /// latest is told, as a later click overrides an earlier one. Once a check has ended, it returns false and tells
+    /// nothing.
+    /// </summary>
+    public bool AwaitFirstCheck(Action<bool> done)
+    {
+        if (HasChecked)
+        {
+            return false;
+        }
+
+        var isAsking = awaitingFirstCheck is not null;
+        awaitingFirstCheck = done;
+        if (!isAsking)
+        {
+            CheckNow(isUp =>
+            {
+                var waiting = awaitingFirstCheck!;
+                awaitingFirstCheck = null;
+                waiting(isUp);
+            });
+        }
+
+        return true;
+    }
 
     protected override void Start()
     {
@@ -49,6 +82,7 @@ public sealed class AppLifeCycleService : Service<AppLifeCycleService>
             isInternetConnected = true;
         }
 
+        HasChecked = true;
         done(answer == true);
     }
 
@@ -67,7 +101,7 @@ public sealed class AppLifeCycleService : Service<AppLifeCycleService>
                 yield return Wait.NextFrame;
             }
 
-            isInternetConnected = isAnswered;
+            (isInternetConnected, HasChecked) = (isAnswered, true);
         }
     }
 }

@@ -16,14 +16,36 @@ public sealed class CreateLoadingFrameSystem(Contexts contexts) : InitializeSyst
 
 public static class Reachability
 {
-    /// <summary>Whether the server can be reached. If not, the player is told so.</summary>
-    public static bool RequireInternet(this CoreContext core)
+    /// <summary>
+    /// Whether the server can be reached. If not, the player is told so; but before any check has ended since the start,
+    /// and given <paramref name="whenUp"/>, the server is asked at once and that runs if it answers.
+    /// </summary>
+    public static bool RequireInternet(this CoreContext core, Action? whenUp = null)
     {
-        if (!core.isInternetAvailable)
+        if (!core.isInternetAvailable && !core.AwaitFirstCheck(whenUp))
         {
             core.isNoInternet = true;
         }
 
         return core.isInternetAvailable;
     }
+
+    /// <summary>
+    /// Unless a check has ended since the start, asks the server at once, runs <paramref name="whenUp"/> if it answers
+    /// and otherwise tells the player so, and returns true. A game that has only just started has not heard from the
+    /// server yet, which is no reason to say that it can't be reached.
+    /// </summary>
+    public static bool AwaitFirstCheck(this CoreContext core, Action? whenUp) =>
+        whenUp is not null && AppLifeCycleService.instance.AwaitFirstCheck(isUp =>
+        {
+            if (isUp)
+            {
+                core.isInternetAvailable = true;
+                whenUp();
+            }
+            else
+            {
+                core.isNoInternet = true;
+            }
+        });
 }

@@ -66,7 +66,7 @@ public sealed class DailyRewardView : GameView, IAnyDailyRewardListener, IAnyCur
 
     public void CollectDailyReward()
     {
-        if (core.RequireInternet())
+        if (core.RequireInternet(whenUp: CollectDailyReward))
         {
             core.CreateEntity().isReceivedDailyReward = true;
             this.StartRoutine(RewardCr());

@@ -200,7 +200,7 @@ public class MyCustomPanel : Node
         {
             OpenPanel();
         }
-        else
+        else if (!core.AwaitFirstCheck(OpenPanelAfterInternetCheck))
         {
             Device.Current.Post(() => core.isNoInternet = true);
         }

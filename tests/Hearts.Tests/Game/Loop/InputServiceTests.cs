@@ -13,10 +13,9 @@ public sealed class InputServiceTests
         string button, bool isOnline, OnlineRoomMode? asked)
     {
         using var game = new TestDevice();
-        if (isOnline)
-        {
-            game.WaitUntilOnline();
-        }
+        game.Server.IsUp = isOnline;
+        var pings = game.Get<AppLifeCycleService>();
+        game.WaitUntil(() => pings.HasChecked && game.Core.isInternetAvailable == isOnline, 12);
 
         game.Core.ReplaceRoomMode(OnlineRoomMode.Standard);
         game.Get<InputService>().OnOnlineMatchClickedAction(button);

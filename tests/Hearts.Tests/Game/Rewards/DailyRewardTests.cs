@@ -69,8 +69,25 @@ public sealed class DailyRewardTests
         game.Restart(after: TimeSpan.FromDays(2));
         game.Click("DailyReward.Collect");
 
-        Assert.True(game.IsOpen("NoInternet") && game.Core.isDailyReward);
+        game.WaitForPanel("NoInternet", seconds: 1);
+        Assert.True(game.Core.isDailyReward);
         Assert.Equal(2000, game.Core.credit.Value);
+    }
+
+    [Fact]
+    public void Collected_before_the_game_has_heard_from_the_server_the_box_opens_once_it_answers()
+    {
+        using var game = new TestDevice();
+        game.Restart(after: TimeSpan.FromDays(2));
+        var credit = game.Core.credit.Value;
+        Assert.False(game.Core.isInternetAvailable);
+
+        game.Click("DailyReward.Collect");
+        game.Click("DailyReward.Collect");
+        game.WaitUntil(() => game.IsVisible("DailyReward.Video"), 5);
+
+        Assert.False(game.IsOpen("NoInternet"));
+        Assert.Equal(credit + 100, game.Core.credit.Value);
     }
 
     [Fact]
