@@ -14,7 +14,10 @@ public sealed class PartitionsTests
     [Fact]
     public async Task A_bucket_fills_again_when_asked_and_calls_without_a_key_are_never_limited()
     {
-        using var partitions = Buckets(TimeSpan.FromSeconds(1));
+        // The limiter keeps its own clock, so this one waits in real time: a period long enough that no busy machine
+        // lets it pass between the calls that empty the bucket and the refusal.
+        var period = TimeSpan.FromSeconds(3);
+        using var partitions = Buckets(period);
         Assert.All(Enumerable.Range(0, 10), _ => Assert.True(partitions.AttemptAcquire("open").IsAcquired));
         Assert.Equal(0, partitions.Count);
 
@@ -25,7 +28,7 @@ public sealed class PartitionsTests
         Assert.True(refused.TryGetMetadata(MetadataName.RetryAfter, out _));
 
         // Nothing ticks meanwhile: the time that has passed is counted at the next call.
-        await Task.Delay(TimeSpan.FromSeconds(1.2));
+        await Task.Delay(period + TimeSpan.FromSeconds(0.2));
         Assert.True(partitions.AttemptAcquire("ava").IsAcquired);
     }
 
