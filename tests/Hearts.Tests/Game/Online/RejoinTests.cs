@@ -36,10 +36,7 @@ public sealed class RejoinTests
     public void The_way_back_is_checked_when_pressed_and_taken_as_soon_as_the_network_is_back()
     {
         using var match = new SharedMatch(people: 2);
-        var away = match.Seat(2);
-        match.PlayUntil(() => Tricks(away) == 1);
-        away.Wire().Kill();
-        away.WaitUntil(() => !away.Core.isInternetAvailable && away.IsOpen("Reconnect"), 60);
+        var away = CutOffAfterATrick(match);
         away.Click("Reconnect.Accept");
         away.WaitForPanel("NoInternet", 1);
         away.Click("NoInternet.Ok");
@@ -56,11 +53,7 @@ public sealed class RejoinTests
     public void The_way_back_pressed_while_nothing_answers_shows_the_attempt_until_the_check_gives_up()
     {
         using var match = new SharedMatch(people: 2);
-        var away = match.Seat(2);
-        match.PlayUntil(() => Tricks(away) == 1);
-        away.Wire().Kill();
-        away.WaitUntil(() => !away.Core.isInternetAvailable && away.IsOpen("Reconnect"), 60);
-
+        var away = CutOffAfterATrick(match);
         away.Wire().IsMute = true;
         away.Click("Reconnect.Accept");
         away.Step(2);
@@ -342,6 +335,16 @@ public sealed class RejoinTests
     }
 
     /// <summary>The rejoin messages that reach a device, and when its wait begins and ends.</summary>
+    /// <summary>The second seat's network goes silent after the first trick, until the way back is offered.</summary>
+    private static TestDevice CutOffAfterATrick(SharedMatch match)
+    {
+        var away = match.Seat(2);
+        match.PlayUntil(() => Tricks(away) == 1);
+        away.Wire().Kill();
+        away.WaitUntil(() => !away.Core.isInternetAvailable && away.IsOpen("Reconnect"), 60);
+        return away;
+    }
+
     private static List<string> Timeline(TestDevice device)
     {
         List<string> seen = [];
