@@ -18,9 +18,9 @@ public static class Reachability
 {
     /// <summary>
     /// Whether the server can be reached. If not, the player is told so; but before any check has ended since the start,
-    /// and given <paramref name="whenUp"/>, the server is asked at once and that runs if it answers.
+    /// the server is asked at once, and <paramref name="whenUp"/>, the click again, runs if it answers.
     /// </summary>
-    public static bool RequireInternet(this CoreContext core, Action? whenUp = null)
+    public static bool RequireInternet(this CoreContext core, Action whenUp)
     {
         if (!core.isInternetAvailable && !core.AwaitFirstCheck(whenUp))
         {
@@ -35,8 +35,8 @@ public static class Reachability
     /// and otherwise tells the player so, and returns true. A game that has only just started has not heard from the
     /// server yet, which is no reason to say that it can't be reached.
     /// </summary>
-    public static bool AwaitFirstCheck(this CoreContext core, Action? whenUp) =>
-        whenUp is not null && AppLifeCycleService.instance.AwaitFirstCheck(isUp =>
+    public static bool AwaitFirstCheck(this CoreContext core, Action whenUp) =>
+        AppLifeCycleService.instance.AwaitFirstCheck(isUp =>
         {
             if (isUp)
             {
