@@ -33,6 +33,7 @@ public static class HeartsServer
 
         var server = builder.Build();
         server.TellLoweredLimits();
+        server.UseConnectionGate();
 
         // Asks the database, so that a game knows whether its calls would fail.
         server.MapGet(Health.Route, (AccountDatabase database) => database.IsHealthy(out var problem)

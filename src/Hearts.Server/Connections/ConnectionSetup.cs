@@ -24,15 +24,20 @@ public static class ConnectionSetup
         builder.Services.AddSingleton(new LoweredLimits(lowered));
         builder.WebHost.ConfigureKestrel(options =>
         {
-            // The gate counts both kinds together; these only back it up.
-            options.Limits.MaxConcurrentConnections = connections.OnServer;
-            options.Limits.MaxConcurrentUpgradedConnections = connections.OnServer;
+            // The gate counts both kinds together, and may let a newcomer in while the idle connection that gives
+            // way to it is closing; these only back it up.
+            options.Limits.MaxConcurrentConnections = connections.OnServer + (ConnectionLimits.FilesSpared / 2);
+            options.Limits.MaxConcurrentUpgradedConnections = connections.OnServer + (ConnectionLimits.FilesSpared / 2);
             options.Limits.RequestHeadersTimeout = RequestHeadersTime;
             options.Limits.KeepAliveTimeout = IdleConnection.ServerKeeps;
             options.ConfigureEndpointDefaults(listen =>
                 listen.Use(listen.ApplicationServices.GetRequiredService<ConnectionGate>().Middleware));
         });
     }
+
+    /// <summary>Keeps each connection from giving way to a newcomer while it serves a request.</summary>
+    public static void UseConnectionGate(this WebApplication server) =>
+        server.Use(server.Services.GetRequiredService<ConnectionGate>().Serve);
 
     /// <summary>
     /// Says once, when the server has started, that the process's files held the limits down: a server that fails to

@@ -1,5 +1,7 @@
 using Hearts.Protocol.Lines;
+using Hearts.Server.Connections;
 using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Http.Connections;
 
 namespace Hearts.Server.Lines;
 
@@ -12,20 +14,32 @@ namespace Hearts.Server.Lines;
 internal sealed class HelloWatch : IDisposable
 {
     private readonly SilenceAlarm alarm;
+    private readonly ConnectionContext connection;
+    private readonly ConnectionGate gate;
 
-    private HelloWatch(ConnectionContext connection, TimeProvider time) =>
+    private HelloWatch(ConnectionContext connection, ConnectionGate gate, TimeProvider time)
+    {
         alarm = new SilenceAlarm(LineCensus.HelloTime, connection.Abort, time);
+        (this.connection, this.gate) = (connection, gate);
+    }
 
-    /// <summary>The line's service has welcomed its hello.</summary>
-    public void Greeted() => alarm.Dispose();
+    /// <summary>The line's service has welcomed its hello, and the line's connection is somebody's from now on.</summary>
+    public void Greeted()
+    {
+        alarm.Dispose();
+        if (connection.GetHttpContext() is { } http)
+        {
+            gate.Greeted(http);
+        }
+    }
 
     public void Dispose() => alarm.Dispose();
 
     /// <summary>Starts each connection's watch, which the line's hub stops at the hello.</summary>
-    public static Func<ConnectionDelegate, ConnectionDelegate> Middleware(TimeProvider time) =>
+    public static Func<ConnectionDelegate, ConnectionDelegate> Middleware(ConnectionGate gate, TimeProvider time) =>
         next => async connection =>
         {
-            using var watch = new HelloWatch(connection, time);
+            using var watch = new HelloWatch(connection, gate, time);
             connection.Features.Set(watch);
             await next(connection);
         };

@@ -61,7 +61,7 @@ public static class LineEndpoints
             route,
             options,
             line => line.UseSilenceWatch()
-                .Use(HelloWatch.Middleware(time))
+                .Use(HelloWatch.Middleware(server.ServiceProvider.GetRequiredService<ConnectionGate>(), time))
                 .UseByteAllowance(limits, time)
                 .UseHub<LineHub<TCommand, TNotice>>());
     }

@@ -11,44 +11,47 @@ namespace Hearts.Tests.Server;
 /// <summary>What the server's connections may hold of it, whatever they send or never send.</summary>
 public sealed class ConnectionTests
 {
+    private const string Health = "GET /health HTTP/1.1\r\nHost: x\r\n\r\n";
+
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
-    [Theory]
-    [InlineData(nameof(LineLimits.LinesPerAddress), 2)]
-    [InlineData(nameof(LineLimits.LinesOnServer), 2)]
-    public async Task Every_connection_counts_from_its_accept_and_one_too_many_is_closed_while_the_rest_are_served(
-        string limit, int lines)
+    [Fact]
+    public async Task Every_connection_counts_against_its_address_from_its_accept_and_one_too_many_is_closed()
     {
-        using var server = new SocketServer($"--{limit}={lines}");
-        var fromOne = limit == nameof(LineLimits.LinesPerAddress);
-        IPAddress From(int client) => IPAddress.Parse(fromOne ? "127.0.0.1" : $"127.0.0.{client + 1}");
+        using var server = new SocketServer($"--{nameof(LineLimits.LinesPerAddress)}=2");
+        var (idle, halfSent) = await Fill(server, 4, _ => IPAddress.Loopback);
 
-        // Twice as many connections as lines: an idle keep-alive, then half-sent requests.
-        var idle = await Connect(server, From(0));
-        Assert.Contains("204", await Ask(idle, "GET /health HTTP/1.1\r\nHost: x\r\n\r\n"));
-        var halfSent = new List<Socket>();
-        for (var client = 1; client < 2 * lines; client++)
-        {
-            var socket = await Connect(server, From(client));
-            await socket.SendAsync(Encoding.ASCII.GetBytes("GET /presence HTTP/1.1\r\nHost: x\r\nUpgrade: web"));
-            halfSent.Add(socket);
-        }
-
-        using var tooMany = await Connect(server, From(2 * lines));
+        using var tooMany = await Connect(server, IPAddress.Loopback);
         Assert.Equal("", await ReadToClose(tooMany, Patience));
         using var other = await Connect(server, IPAddress.Parse("127.0.1.1"));
-        if (fromOne)
-        {
-            Assert.Contains("204", await Ask(other, "GET /health HTTP/1.1\r\nHost: x\r\n\r\n"));
-        }
+        Assert.Contains("204", await Ask(other, Health));
 
         // Those in are still served, and the server closes a half-sent request itself, which frees its place.
-        Assert.Contains("204", await Ask(idle, "GET /health HTTP/1.1\r\nHost: x\r\n\r\n"));
-        idle.Dispose();
+        Assert.Contains("204", await Ask(idle, Health));
         Assert.NotNull(await ReadToClose(halfSent[0], ConnectionSetup.RequestHeadersTime + Patience));
+        using var again = await Connect(server, IPAddress.Loopback);
+        Assert.Contains("204", await Ask(again, Health));
         halfSent.ForEach(socket => socket.Dispose());
-        using var again = await Connect(server, From(0));
-        Assert.Contains("204", await Ask(again, "GET /health HTTP/1.1\r\nHost: x\r\n\r\n"));
+        idle.Dispose();
+    }
+
+    [Fact]
+    public async Task A_full_server_lets_a_newcomer_in_in_the_place_of_an_idle_connection()
+    {
+        using var server = new SocketServer($"--{nameof(LineLimits.LinesOnServer)}=2");
+        var (idle, halfSent) = await Fill(server, 4, client => IPAddress.Parse($"127.0.0.{client + 1}"));
+        List<Socket> earlier = [idle, .. halfSent];
+
+        using var newcomer = await Connect(server, IPAddress.Parse("127.0.1.1"));
+        Assert.Contains("204", await Ask(newcomer, Health));
+        await WaitUntil(() => earlier.Count(IsClosed) == 1);
+
+        // The newcomer, idle only since its answer, is not the one to give way to the next.
+        using var next = await Connect(server, IPAddress.Parse("127.0.1.2"));
+        Assert.Contains("204", await Ask(next, Health));
+        await WaitUntil(() => earlier.Count(IsClosed) == 2);
+        Assert.Contains("204", await Ask(newcomer, Health));
+        earlier.ForEach(socket => socket.Dispose());
     }
 
     [Fact]
@@ -115,6 +118,23 @@ public sealed class ConnectionTests
         Assert.Equal((LineLimits.Default, 40_000, null), (fitted, limits.OnServer, lowered));
     }
 
+    /// <summary>An idle keep-alive that has had an answer, then half-sent requests, from the addresses given.</summary>
+    private static async Task<(Socket Idle, List<Socket> HalfSent)> Fill(
+        SocketServer server, int connections, Func<int, IPAddress> from)
+    {
+        var idle = await Connect(server, from(0));
+        Assert.Contains("204", await Ask(idle, Health));
+        var halfSent = new List<Socket>();
+        for (var client = 1; client < connections; client++)
+        {
+            var socket = await Connect(server, from(client));
+            await socket.SendAsync(Encoding.ASCII.GetBytes("GET /presence HTTP/1.1\r\nHost: x\r\nUpgrade: web"));
+            halfSent.Add(socket);
+        }
+
+        return (idle, halfSent);
+    }
+
     private static async Task<Socket> Connect(SocketServer server, IPAddress from)
     {
         var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
@@ -129,6 +149,18 @@ public sealed class ConnectionTests
         var buffer = new byte[4096];
         using var patience = new CancellationTokenSource(Patience);
         return Encoding.ASCII.GetString(buffer, 0, await socket.ReceiveAsync(buffer, patience.Token));
+    }
+
+    /// <summary>Whether the server has closed the socket without sending anything that is still unread.</summary>
+    private static bool IsClosed(Socket socket) => socket.Poll(0, SelectMode.SelectRead) && socket.Available == 0;
+
+    private static async Task WaitUntil(Func<bool> condition)
+    {
+        using var patience = new CancellationTokenSource(Patience);
+        while (!condition())
+        {
+            await Task.Delay(TimeSpan.FromMilliseconds(20), patience.Token);
+        }
     }
 
     /// <summary>What the server sends before it closes the socket, or null if it does not close it within the wait.</summary>
