@@ -61,7 +61,7 @@ internal static class Program
             throw new SettingException($"DataDir '{folder}' holds no {AccountDatabase.FileName}.");
         }
 
-        using var database = AccountDatabase.Open(folder, TimeProvider.System);
+        using var database = AccountDatabase.Open(folder, TimeProvider.System, quickly: true);
         return new OperatorCommands(database).Run(words);
     }
 }

@@ -79,9 +79,13 @@ public sealed class AccountDatabase : IDisposable
     /// Unless null, a damaged file is moved aside with its companions under a dated name, which this is told, and a new
     /// database is begun in its place. If null, the file is left as it is and the server refuses to start.
     /// </param>
+    /// <param name="quickly">
+    /// Whether SQLite's quick check is enough, which leaves indexes out, and takes a fraction of the time of the full
+    /// one: for a short command, made beside a server that has checked the file fully as it started.
+    /// </param>
     /// <exception cref="SettingException">The folder or the file in it can't be used.</exception>
     public static AccountDatabase Open(
-        string folder, TimeProvider clock, ILogger? log = null, Action<string>? setAside = null)
+        string folder, TimeProvider clock, ILogger? log = null, Action<string>? setAside = null, bool quickly = false)
     {
         log ??= NullLogger.Instance;
         var path = FileName;
@@ -90,7 +94,7 @@ public sealed class AccountDatabase : IDisposable
             path = Path.Combine(Directory.CreateDirectory(folder).FullName, FileName);
             try
             {
-                return Check(path, clock, log);
+                return Check(path, clock, log, quickly);
             }
             catch (DamageException damage) when (setAside is not null)
             {
@@ -101,7 +105,7 @@ public sealed class AccountDatabase : IDisposable
                     damage.Message,
                     aside);
                 setAside(aside);
-                return Check(path, clock, log);
+                return Check(path, clock, log, quickly);
             }
         }
         catch (DamageException damage)
@@ -209,7 +213,7 @@ public sealed class AccountDatabase : IDisposable
     /// sound tables are rebuilt then.
     /// </summary>
     /// <exception cref="DamageException">The file is not a database, or not one of accounts, or damaged.</exception>
-    private static AccountDatabase Check(string path, TimeProvider clock, ILogger log)
+    private static AccountDatabase Check(string path, TimeProvider clock, ILogger log, bool quickly)
     {
         // SQLite takes a journal beside an empty file for one left over, and deletes it with all that it holds.
         var journal = new FileInfo(path + Companions[0]);
@@ -232,8 +236,11 @@ public sealed class AccountDatabase : IDisposable
         {
             using var look = new SqliteConnection(settings.ConnectionString);
             look.Open();
-            outOfStep = Problem(look, "integrity_check");
-            if (outOfStep is not null && Problem(look, "quick_check") is not null)
+
+            // The full check looks up each row in each of its indexes, which a large cache spares many reads.
+            look.Execute("PRAGMA cache_size = -32768");
+            outOfStep = Problem(look, quickly ? "quick_check" : "integrity_check");
+            if (outOfStep is not null && (quickly || Problem(look, "quick_check") is not null))
             {
                 throw new DamageException(outOfStep);
             }
