@@ -1,5 +1,6 @@
 using Hearts.Server;
 using Hearts.Server.Accounts;
+using Hearts.Server.Connections;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
@@ -44,7 +45,9 @@ internal sealed class EmbeddedServer(string dataFolder, ILoggerProvider logs, Ac
             string[] settings = ["--Urls", HeartsServer.AnyLoopbackPort, "--DataDir", dataFolder];
             var server = HeartsServer.Build(settings, builder =>
             {
-                builder.Logging.ClearProviders().AddProvider(logs).SetMinimumLevel(LogLevel.Warning);
+                // It serves this game alone, which holds a few connections, so the bound on them is no news.
+                builder.Logging.ClearProviders().AddProvider(logs).SetMinimumLevel(LogLevel.Warning)
+                    .AddFilter(typeof(ConnectionGate).FullName, LogLevel.Error);
                 builder.Services.AddSingleton<IHostLifetime, GuestLifetime>();
                 builder.Services.AddSingleton(new DamagedDatabase(_ => setAside()));
             });
