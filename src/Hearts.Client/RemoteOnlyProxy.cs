@@ -1,4 +1,5 @@
 using System.Net;
+using Hearts.Protocol;
 
 namespace Hearts.Client;
 
@@ -16,7 +17,8 @@ public sealed class RemoteOnlyProxy(IWebProxy proxy) : IWebProxy
         set => proxy.Credentials = value;
     }
 
-    public static HttpMessageHandler NewHandler() => new SocketsHttpHandler { Proxy = OfSystem };
+    public static HttpMessageHandler NewHandler() =>
+        new SocketsHttpHandler { Proxy = OfSystem, PooledConnectionIdleTimeout = IdleConnection.ClientKeeps };
 
     public bool IsBypassed(Uri host) => host.IsLoopback || proxy.IsBypassed(host);
 

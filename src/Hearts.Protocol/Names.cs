@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace Hearts.Protocol;
 
@@ -9,18 +10,39 @@ namespace Hearts.Protocol;
 public static class Names
 {
     /// <summary>
-    /// Refuses control characters, the line and paragraph separators, and the zero-width space and byte-order mark,
-    /// which show nothing; the embeddings, overrides and isolates (U+202A–U+202E, U+2066–U+2069), which can make one
-    /// name look like another; and a name with nothing visible in it. The marks of a direction (U+200E, U+200F,
-    /// U+061C), which a Persian keyboard may type, and the zero-width non-joiner and joiner, which Persian spelling
-    /// needs, are kept.
+    /// Refuses control characters and the line and paragraph separators; Unicode's default-ignorable code points, which
+    /// show nothing or, as the embeddings, overrides and isolates, can make one name look like another; and a name with
+    /// nothing visible in it. Kept of the default-ignorable ones are the zero-width non-joiner and joiner, which Persian
+    /// spelling and emoji need, the marks of a direction (U+200E, U+200F, U+061C), which a Persian keyboard may type,
+    /// and the variation selectors that ask for an emoji or a text presentation.
     /// </summary>
-    public static bool IsSound(string text) => !text.Any(IsRefused) && text.Any(IsVisible);
+    public static bool IsSound(string text)
+    {
+        var isVisible = false;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            // A lone surrogate reads as the replacement character, which is no more a name's than the others.
+            if (Rune.IsControl(rune) || rune.Value is 0x2028 or 0x2029 || rune == Rune.ReplacementChar
+                || IsIgnorable(rune.Value))
+            {
+                return false;
+            }
 
-    private static bool IsRefused(char unit) =>
-        char.IsControl(unit)
-        || unit is '\u2028' or '\u2029' or '\u200B' or '\uFEFF' or (>= '\u202A' and <= '\u202E') or (>= '\u2066' and <= '\u2069');
+            isVisible |= !Rune.IsWhiteSpace(rune) && Rune.GetUnicodeCategory(rune) != UnicodeCategory.Format;
+        }
 
-    private static bool IsVisible(char unit) =>
-        !char.IsWhiteSpace(unit) && char.GetUnicodeCategory(unit) != UnicodeCategory.Format;
+        return isVisible;
+    }
+
+    /// <summary>Unicode's default-ignorable code points, less those that <see cref="IsSound"/> keeps.</summary>
+    private static bool IsIgnorable(int point) => point switch
+    {
+        0x200C or 0x200D or 0x200E or 0x200F or 0x061C or 0xFE0E or 0xFE0F => false,
+        0x00AD or 0x034F or (>= 0x115F and <= 0x1160) or (>= 0x17B4 and <= 0x17B5)
+            or (>= 0x180B and <= 0x180F) or (>= 0x200B and <= 0x200F) or (>= 0x202A and <= 0x202E)
+            or (>= 0x2060 and <= 0x206F) or 0x3164 or (>= 0xFE00 and <= 0xFE0F) or 0xFEFF or 0xFFA0
+            or (>= 0xFFF0 and <= 0xFFF8) or (>= 0x1BCA0 and <= 0x1BCA3) or (>= 0x1D173 and <= 0x1D17A)
+            or (>= 0xE0000 and <= 0xE0FFF) => true,
+        _ => false,
+    };
 }

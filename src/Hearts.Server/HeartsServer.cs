@@ -1,5 +1,6 @@
 using Hearts.Protocol;
 using Hearts.Server.Accounts;
+using Hearts.Server.Connections;
 using Hearts.Server.Lines;
 
 namespace Hearts.Server;
@@ -31,6 +32,8 @@ public static class HeartsServer
         customise?.Invoke(builder);
 
         var server = builder.Build();
+        server.TellLoweredLimits();
+        server.UseConnectionGate();
 
         // Asks the database, so that a game knows whether its calls would fail.
         server.MapGet(Health.Route, (AccountDatabase database) => database.IsHealthy(out var problem)

@@ -4,10 +4,11 @@ namespace Hearts.Server.Lines;
 
 /// <summary>
 /// Counts the open lines of the room and presence services together: of each address, of each account and of the
-/// whole server. It also closes each line that has not said whose it is within <see cref="HelloTime"/>, since such a
-/// line holds a socket and its buffers for nothing.
+/// whole server. Below it, every connection is counted from its accept (see
+/// <see cref="Connections.ConnectionGate"/>), and one that has not said hello in time is closed (see
+/// <see cref="HelloWatch"/>).
 /// </summary>
-public sealed class LineCensus(LineLimits limits, TimeProvider time)
+public sealed class LineCensus(LineLimits limits)
 {
     private readonly LineLimits limits = limits;
 
@@ -20,8 +21,7 @@ public sealed class LineCensus(LineLimits limits, TimeProvider time)
     private int total;
 
     /// <summary>Counts a new line, or returns null when its address or the server holds as many as it may.</summary>
-    /// <param name="hangUp">Closes the line, should it not say hello in time.</param>
-    public Ticket? Enter(string address, Action hangUp)
+    public Ticket? Enter(string address)
     {
         lock (gate)
         {
@@ -34,10 +34,7 @@ public sealed class LineCensus(LineLimits limits, TimeProvider time)
             ofAddress[address] = ofAddress.GetValueOrDefault(address) + 1;
         }
 
-        var ticket = new Ticket(this, address);
-        // Counted as silence is, so that a server that stood still for a while cuts off no hello that waits to be read.
-        ticket.Await(new SilenceAlarm(HelloTime, () => ticket.GiveUp(hangUp), time));
-        return ticket;
+        return new Ticket(this, address);
     }
 
     private static void Release(Dictionary<string, int> counts, string key)
@@ -51,10 +48,7 @@ public sealed class LineCensus(LineLimits limits, TimeProvider time)
     /// <summary>One line's place in the count. Its session uses it, one call at a time.</summary>
     public sealed class Ticket(LineCensus census, string address) : IDisposable
     {
-        private SilenceAlarm? helloAlarm;
         private string? accountId;
-        private bool isGreeted;
-        private bool isGivenUp;
         private bool isDisposed;
 
         public string Address => address;
@@ -62,12 +56,9 @@ public sealed class LineCensus(LineLimits limits, TimeProvider time)
         /// <summary>Counts the line as the account's, or returns false when the account holds as many as it may.</summary>
         public bool Greet(string account)
         {
-            helloAlarm?.Dispose();
             lock (census.gate)
             {
-                isGreeted = true;
-                if (isDisposed || isGivenUp
-                    || census.ofAccount.GetValueOrDefault(account) >= census.limits.LinesPerAccount)
+                if (isDisposed || census.ofAccount.GetValueOrDefault(account) >= census.limits.LinesPerAccount)
                 {
                     return false;
                 }
@@ -80,7 +71,6 @@ public sealed class LineCensus(LineLimits limits, TimeProvider time)
 
         public void Dispose()
         {
-            helloAlarm?.Dispose();
             lock (census.gate)
             {
                 if (isDisposed)
@@ -96,24 +86,6 @@ public sealed class LineCensus(LineLimits limits, TimeProvider time)
                     Release(census.ofAccount, accountId);
                 }
             }
-        }
-
-        internal void Await(SilenceAlarm alarm) => helloAlarm = alarm;
-
-        /// <summary>Closes the line, unless its hello came while the alarm was on its way.</summary>
-        internal void GiveUp(Action hangUp)
-        {
-            lock (census.gate)
-            {
-                if (isGreeted || isDisposed)
-                {
-                    return;
-                }
-
-                isGivenUp = true;
-            }
-
-            hangUp();
         }
     }
 }

@@ -1,6 +1,7 @@
 using Hearts.Protocol.Lines;
 using Hearts.Protocol.Presence;
 using Hearts.Protocol.Rooms;
+using Hearts.Server.Connections;
 using Hearts.Server.Presence;
 using Hearts.Server.Rooms;
 using Microsoft.AspNetCore.Http.Connections;
@@ -23,9 +24,8 @@ public static class LineEndpoints
         Func<IServiceProvider, string, IReadOnlySet<string>> friendsOf)
     {
         var services = builder.Services;
-        services.AddSingleton(LineLimits.From(builder.Configuration));
-        services.AddSingleton(provider => new LineCensus(
-            provider.GetRequiredService<LineLimits>(), provider.GetRequiredService<TimeProvider>()));
+        builder.AddConnectionLimits();
+        services.AddSingleton(provider => new LineCensus(provider.GetRequiredService<LineLimits>()));
         services.AddSingleton(provider => new RoomService(
             provider.GetRequiredService<TimeProvider>(),
             (token, address) => accountOfToken(provider, token, address),
@@ -60,6 +60,9 @@ public static class LineEndpoints
         server.MapConnections(
             route,
             options,
-            line => line.UseSilenceWatch().UseByteAllowance(limits, time).UseHub<LineHub<TCommand, TNotice>>());
+            line => line.UseSilenceWatch()
+                .Use(HelloWatch.Middleware(server.ServiceProvider.GetRequiredService<ConnectionGate>(), time))
+                .UseByteAllowance(limits, time)
+                .UseHub<LineHub<TCommand, TNotice>>());
     }
 }

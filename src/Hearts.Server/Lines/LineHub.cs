@@ -30,12 +30,17 @@ public sealed class LineHub<TCommand, TNotice>(
 
         var outbox = new Outbox(Context);
         var address = Context.GetHttpContext() is { } http ? CallerAddress.Of(http) : "";
-        _ = ServeAsync(commands, service.Accept(outbox, address), outbox, Context.ConnectionAborted);
+        var helloWatch = Context.Features.Get<HelloWatch>();
+        _ = ServeAsync(commands, service.Accept(outbox, address), outbox, helloWatch, Context.ConnectionAborted);
         return outbox.Notices;
     }
 
     private async Task ServeAsync(
-        ChannelReader<TCommand> commands, ILineSession<TCommand> session, Outbox outbox, CancellationToken aborted)
+        ChannelReader<TCommand> commands,
+        ILineSession<TCommand> session,
+        Outbox outbox,
+        HelloWatch? helloWatch,
+        CancellationToken aborted)
     {
         var allowance = new Allowance(limits.MessagesPerSecond, time);
         try
@@ -45,7 +50,14 @@ public sealed class LineHub<TCommand, TNotice>(
                 async command =>
                 {
                     await allowance.SpendAsync(service.Cost(command), aborted);
-                    return !outbox.IsClosed && session.Handle(command);
+                    if (outbox.IsClosed || !session.Handle(command))
+                    {
+                        return false;
+                    }
+
+                    // A session takes no command before its hello, so the first that it takes is that.
+                    helloWatch?.Greeted();
+                    return true;
                 },
                 aborted);
         }

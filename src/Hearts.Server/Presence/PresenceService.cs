@@ -34,7 +34,7 @@ public sealed class PresenceService(
 
     public ILineSession<PresenceCommand> Accept(IPeer<PresenceNotice> peer, string address)
     {
-        var ticket = census.Enter(address, peer.Disconnect);
+        var ticket = census.Enter(address);
         if (ticket is null)
         {
             peer.Send(new PresenceNotice.ServerFull());

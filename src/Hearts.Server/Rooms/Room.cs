@@ -23,8 +23,9 @@ internal sealed class Room(
     private readonly HashSet<string> welcome = [];
 
     /// <summary>
-    /// Those of <see cref="welcome"/> whom only a guest has invited, oldest first. The master's invitations take their
-    /// places when the room is full of invitations, so that no guest can shut out the host's friends.
+    /// Those of <see cref="welcome"/> whom only a guest has invited, oldest first, whether they have been in or not. The
+    /// master's invitations take the places of those who are not in the room when it is full of invitations, so that no
+    /// guest can shut out the host's friends, not even with accounts of its own that come and go.
     /// </summary>
     private readonly List<string> invitedByGuests = [];
 
@@ -84,21 +85,33 @@ internal sealed class Room(
     {
         lock (gate)
         {
-            if (!isPrivate || !members.Contains(inviter) || welcome.Contains(accountId))
+            if (!isPrivate || !members.Contains(inviter))
             {
                 return;
             }
 
             var byMaster = inviter.UserId == masterId;
+            if (welcome.Contains(accountId))
+            {
+                // The master's word keeps the place that a guest's gave.
+                if (byMaster)
+                {
+                    invitedByGuests.Remove(accountId);
+                }
+
+                return;
+            }
+
             if (welcome.Count >= maxWelcome)
             {
-                if (!byMaster || invitedByGuests.Count == 0)
+                var place = byMaster ? invitedByGuests.FindIndex(id => !members.Exists(m => m.AccountId == id)) : -1;
+                if (place < 0)
                 {
                     return;
                 }
 
-                welcome.Remove(invitedByGuests[0]);
-                invitedByGuests.RemoveAt(0);
+                welcome.Remove(invitedByGuests[place]);
+                invitedByGuests.RemoveAt(place);
             }
 
             welcome.Add(accountId);
@@ -209,9 +222,9 @@ internal sealed class Room(
 
     private void Add(Member joiner)
     {
-        if (isPrivate && !welcome.Add(joiner.AccountId))
+        if (isPrivate)
         {
-            invitedByGuests.Remove(joiner.AccountId);
+            welcome.Add(joiner.AccountId);
         }
 
         Tell(new RoomNotice.MemberEntered(joiner.UserId));

@@ -38,7 +38,7 @@ public sealed class RoomService(
 
     public ILineSession<RoomCommand> Accept(IPeer<RoomNotice> peer, string address)
     {
-        var ticket = census.Enter(address, peer.Disconnect);
+        var ticket = census.Enter(address);
         if (ticket is null)
         {
             peer.Disconnect();

@@ -23,7 +23,7 @@ public sealed class TestServer : IDisposable
     {
         this.dataFolder = dataFolder;
         limits ??= LineLimits.Default;
-        var census = new LineCensus(limits, Clock);
+        var census = new LineCensus(limits);
         Rooms = new RoomService(Clock, (token, _) => Accounts.AccountOf(token), census, limits);
         Presence = new PresenceService(
             (token, _) => Accounts.AccountOf(token), accountId => Accounts.FriendsOf(accountId), census, Rooms.Invite);

@@ -9,7 +9,7 @@ using Microsoft.Extensions.Time.Testing;
 
 namespace Hearts.Tests.Server;
 
-/// <summary>How many lines the room and presence services hold together, and for how long without a hello.</summary>
+/// <summary>How many lines the room and presence services hold together.</summary>
 public sealed class LineCensusTests
 {
     private readonly FakeTimeProvider clock = new();
@@ -37,30 +37,6 @@ public sealed class LineCensusTests
         Assert.Equal([new PresenceNotice.Welcome()], admitted);
     }
 
-    [Fact]
-    public void A_line_that_says_no_hello_in_time_is_closed_and_no_longer_counted()
-    {
-        var (rooms, presence) = Services(Tight(nameof(LineLimits.LinesPerAddress)) with { LinesPerAddress = 2 });
-        var (silent, greeted) = (new Peer<RoomNotice>(), new Peer<PresenceNotice>());
-        var silentLine = rooms.Accept(silent, "a");
-        Assert.True(presence.Accept(greeted, "a").Handle(new PresenceCommand.Hello("EU", "1.0", "ann")));
-
-        // The wait is counted in seconds that the server ran.
-        for (var second = 1; second < LineCensus.HelloTime.TotalSeconds; second++)
-        {
-            clock.Advance(TimeSpan.FromSeconds(1));
-        }
-
-        Assert.False(silent.IsClosed);
-        clock.Advance(TimeSpan.FromSeconds(1));
-        Assert.True(silent.IsClosed);
-        Assert.False(greeted.IsClosed);
-
-        // The transport ends the session of a closed line, which frees its place.
-        silentLine.End();
-        Assert.True(rooms.Accept(new Peer<RoomNotice>(), "a").Handle(new RoomCommand.Hello("1.0", "secret", "ann")));
-    }
-
     [Theory]
     [InlineData("192.0.2.7", "192.0.2.7")]
     [InlineData("::ffff:192.0.2.7", "192.0.2.7")]
@@ -79,7 +55,7 @@ public sealed class LineCensusTests
 
     private (RoomService Rooms, PresenceService Presence) Services(LineLimits limits)
     {
-        var census = new LineCensus(limits, clock);
+        var census = new LineCensus(limits);
         return (new RoomService(clock, (token, _) => token, census, limits),
             new PresenceService((token, _) => token, _ => new HashSet<string>(), census));
     }

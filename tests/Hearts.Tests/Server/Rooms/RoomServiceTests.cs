@@ -252,6 +252,34 @@ public sealed class RoomServiceTests : IDisposable
         Assert.Equal(["joined"], Join(strangers[1]));
     }
 
+    [Fact]
+    public void Accounts_that_a_guest_invited_and_that_came_and_went_give_way_to_the_host_s_but_those_in_the_room_do_not()
+    {
+        using var tight = new TestServer(limits: LineLimits.Default with { InvitedPerRoom = 4 });
+        var (host, guest) = (Connected(tight), Connected(tight));
+        host.Rooms.CreateRoom(Name, new RoomOptions(4, IsVisible: false));
+        Whisper(host, guest, $"{Name}-host");
+        Assert.Equal(["joined"], Join(guest));
+        var throwaways = Enumerable.Range(0, 2).Select(_ => Connected(tight)).ToList();
+        foreach (var throwaway in throwaways)
+        {
+            Whisper(guest, throwaway, $"{Name}-guest");
+            Assert.Equal(["joined"], Join(throwaway));
+        }
+
+        throwaways[0].Rooms.LeaveRoom();
+        throwaways[0].News();
+
+        // Full: the host, its guest and the two that the guest brought. The one who left gives way; the one in stays.
+        var friends = Enumerable.Range(0, 2).Select(_ => Connected(tight)).ToList();
+        friends.ForEach(friend => Whisper(host, friend, $"{Name}-host"));
+        Assert.Equal(["joined"], Join(friends[0]));
+        Assert.Equal(["not joined Absent"], Join(friends[1]));
+        throwaways[1].Rooms.LeaveRoom();
+        throwaways[1].News();
+        Assert.Equal(["not joined Absent"], Join(throwaways[0]));
+    }
+
     private static MemoryWire Wire(RoomVisitor visitor) => ((MemoryLink)visitor.Link).Wire;
 
     private static string[] Join(RoomVisitor visitor)
