@@ -34,7 +34,9 @@ public sealed class SocketServer : IDisposable
 
     public Uri Address { get; }
 
-    /// <summary>Reaches a server that runs elsewhere, such as a <see cref="ServerProcess"/>, and leaves it running.</summary>
+    /// <summary>
+    /// Reaches a server that runs elsewhere, such as a <see cref="ServerProcess"/>, and leaves it running when disposed.
+    /// </summary>
     public static SocketServer At(Uri address) => new(address);
 
     /// <param name="post">
@@ -67,10 +69,6 @@ public sealed class SocketServer : IDisposable
                 catch (TaskCanceledException)
                 {
                     // A server this slow to answer has held the clock back for long enough.
-                }
-                catch (HttpRequestException)
-                {
-                    // A server that holds as many connections as it can closes a new one at once.
                 }
             }
         };

@@ -89,7 +89,9 @@ internal static class AdmissionForgery
             if (invitedBy is null)
             {
                 await rooms.Send(new RoomCommand.Create(name, new RoomOptions(4, IsVisible: false)));
-                Check.That(await rooms.Hear("joined", "createRefused") is { } made && made.Contains("joined"), "No room was made.");
+                var made = await rooms.Hear("joined", "createRefused");
+                var isMade = made?.Contains("\"$type\":\"joined\"", StringComparison.Ordinal) == true;
+                Check.That(isMade, $"The room was not made: {made}");
                 return person;
             }
 
@@ -98,7 +100,7 @@ internal static class AdmissionForgery
 
             // A line's commands are handled in order, so once this is answered the invitation has been heard.
             await invitedBy.Presence.Send(new PresenceCommand.Subscribe(Version));
-            Check.That(await invitedBy.Presence.Hear("subscribed") is not null, "An inviter's presence line was cut off.");
+            Check.That(await invitedBy.Presence.Hear("subscribed") is not null, "An inviter's presence was cut off.");
             await rooms.Send(new RoomCommand.Join(name));
             var joined = await rooms.Hear("joined", "joinRefused");
             Check.That(
@@ -107,6 +109,7 @@ internal static class AdmissionForgery
             return person;
         }
 
-        public Task Unfriend(Person person, Person friend) => http.Ask(new FriendRemoval(friend.AccountId), person.Token);
+        public Task Unfriend(Person person, Person friend) =>
+            http.Ask(new FriendRemoval(friend.AccountId), person.Token);
     }
 }

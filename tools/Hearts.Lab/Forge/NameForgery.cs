@@ -40,7 +40,8 @@ internal static class NameForgery
         using var server = await ServerProcess.Start(folder.Path);
         using var http = AccountHttp.To(server.Address);
         var login = await http.Ask(new DeviceLogin("namer", Version, LoginParts.None), null);
-        using var namer = await RawLine.Open(server.Address, new RoomCommand.Hello(Version, "namer", login.SessionToken));
+        var hello = new RoomCommand.Hello(Version, "namer", login.SessionToken);
+        using var namer = await RawLine.Open(server.Address, hello);
         Check.That(await namer.Hear("welcome") is not null, "The namer could not connect.");
         var places = new Places(server.Address, http, namer, login.SessionToken);
 

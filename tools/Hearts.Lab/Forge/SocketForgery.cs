@@ -20,8 +20,8 @@ internal static class SocketForgery
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
     private static readonly TimeSpan PingPeriod = TimeSpan.FromSeconds(2);
 
-    /// <summary>Longer than any of the server's deadlines, so that a connection still open then is held for good.</summary>
-    private static readonly TimeSpan Longest = Deadlines.KeepAlive + Deadlines.Slack + Deadlines.Slack;
+    /// <summary>Longer than any of the server's deadlines: a connection still open then is held for good.</summary>
+    private static readonly TimeSpan Longest = Bounds.KeepAlive + Bounds.Slack + Bounds.Slack;
 
     private enum Kind
     {
@@ -37,7 +37,7 @@ internal static class SocketForgery
         using var server = await ServerProcess.Start(folder.Path);
         var forgery = new Forgery(server.Address, tally);
         var surplus = Math.Max(8, count / 6);
-        var silent = Math.Clamp(count / 6, 8, (LineLimits.Default.LinesPerAddress / 2) - 1);
+        var silent = Math.Clamp(count / 6, 8, (Bounds.PerAddress / 2) - 1);
         using var http = AccountHttp.To(server.Address, Forgery.From(9));
         var token = (await http.Ask(new DeviceLogin("replaced", "Lab", LoginParts.None), null)).SessionToken;
         await Task.WhenAll(
@@ -45,7 +45,7 @@ internal static class SocketForgery
             forgery.Crowd(Kind.Idle, surplus),
             forgery.Crowd(Kind.Handshaken, surplus),
             forgery.Silent(silent),
-            forgery.Replace(token, Math.Max(2 * LineLimits.Default.LinesPerAddress, count / 3)));
+            forgery.Replace(token, Math.Max(2 * Bounds.PerAddress, count / 3)));
         Check.That(server.LoggedError is null, $"The server logged {server.LoggedError}");
     }
 
@@ -53,7 +53,7 @@ internal static class SocketForgery
     {
         private readonly IPEndPoint endpoint = new(IPAddress.Parse(server.Host), server.Port);
 
-        /// <summary>Another loopback address for each part of the forgery, so that none counts against another.</summary>
+        /// <summary>Another loopback address for each part of the forgery, none counting against another.</summary>
         public static IPAddress From(int part) => new([127, 0, 5, (byte)part]);
 
         /// <summary>
@@ -65,7 +65,7 @@ internal static class SocketForgery
         {
             var from = From(1 + (int)kind);
             List<(RawSocket Socket, long Since)> within = [];
-            for (var index = 0; index < LineLimits.Default.LinesPerAddress; index++)
+            for (var index = 0; index < Bounds.PerAddress; index++)
             {
                 var socket = await Open(from);
                 var since = await Begin(socket, kind);
@@ -83,27 +83,30 @@ internal static class SocketForgery
                 return socket;
             }));
             var firstWithinEnds = Task.WhenAny(within.Select(each => each.Socket.Ended));
-            await Task.WhenAny(Task.WhenAll(beyond.Select(socket => socket.Ended)), firstWithinEnds, Task.Delay(Longest));
+            var allBeyondEnd = Task.WhenAll(beyond.Select(socket => socket.Ended));
+            await Task.WhenAny(allBeyondEnd, firstWithinEnds, Task.Delay(Longest));
             var held = within.Count(each => !each.Socket.IsEnded);
-            var shut = beyond.Count(socket => socket is { IsEnded: true, HeardBytes: 0 });
+            var shut = beyond.Count(socket =>
+                socket is { IsEnded: true, HeardBytes: 0 } && socket.Lasted <= Bounds.AtOnce);
             Output.Progress(
-                $"Of {surplus} {kind} connections beyond an address's bound {shut} were closed unanswered, while it held " +
-                $"{held} of {within.Count}; the last in {Slowest(beyond):F2} s");
+                $"Of {surplus} {kind} connections beyond an address's bound, {shut} were closed unanswered at once, " +
+                $"the last in {Slowest(beyond):F2} s, while {held} of the {within.Count} within it were held");
             Check.That(
                 shut == surplus && held == within.Count,
-                $"Of {surplus} {kind} connections beyond an address's bound, {shut} were closed unanswered while the " +
-                $"{within.Count} within it were held; {held} were.");
+                $"Of {surplus} {kind} connections beyond an address's bound only {shut} were closed unanswered " +
+                $"within {Bounds.AtOnce.TotalSeconds} s while the server held the {within.Count} within it, of " +
+                $"which it held {held}.");
             Array.ForEach(beyond, socket => Note($"{kind} beyond the bound closed at once"));
 
-            var deadline = (kind == Kind.HalfSent ? Deadlines.Headers : kind == Kind.Idle ? Deadlines.KeepAlive : Deadlines.Hello)
-                + Deadlines.Slack;
+            var deadline = Deadline(kind) + Bounds.Slack;
             await Task.WhenAny(Task.WhenAll(within.Select(each => each.Socket.Ended)), Task.Delay(Longest));
             await pinging.CancelAsync();
             await pings;
-            var late = within.Count(each => !(each.Socket.EndedAt is { } end && Stopwatch.GetElapsedTime(each.Since, end) <= deadline));
+            var late = within.Count(each =>
+                !(each.Socket.EndedAt is { } end && Stopwatch.GetElapsedTime(each.Since, end) <= deadline));
             Output.Progress(
-                $"The {within.Count} {kind} connections within the bound were closed {Slowest(within.Select(each => each.Socket)):F2} s " +
-                "after their connect at the latest");
+                $"The {within.Count} {kind} connections within the bound were closed at the latest " +
+                $"{Slowest(within.Select(each => each.Socket)):F2} s after their connect");
             Check.That(late == 0, $"{late} {kind} connections were not closed within {deadline.TotalSeconds} s.");
             within.ForEach(each => each.Socket.Dispose());
             Array.ForEach(beyond, socket => socket.Dispose());
@@ -131,15 +134,16 @@ internal static class SocketForgery
             await Task.WhenAny(Task.WhenAll(lines.Select(line => line.Ended)), Task.Delay(Longest));
             await pinging.CancelAsync();
             await pings;
-            var deadline = Deadlines.Hello + Deadlines.Slack;
+            var deadline = Deadline(Kind.Handshaken) + Bounds.Slack;
             var held = lines.Index().Where(each => !(each.Item.Lasted <= deadline)).ToList();
             Output.Progress(
                 $"Of {lines.Count} lines that pinged without a hello, {lines.Count - held.Count} were closed within " +
                 $"{deadline.TotalSeconds} s of their connect; the last in {Slowest(lines):F2} s");
             Check.That(
                 held.Count == 0,
-                $"Lines that never said hello were held past the hello time: {held.Count(each => each.Index % 2 == 0)} " +
-                $"that never opened their stream, {held.Count(each => each.Index % 2 == 1)} that opened it.");
+                "Lines that never said hello were held past the hello time: " +
+                $"{held.Count(each => each.Index % 2 == 0)} that never opened their stream, " +
+                $"{held.Count(each => each.Index % 2 == 1)} that opened it.");
             lines.ForEach(_ => Note("line without a hello closed"));
             lines.ForEach(line => line.Dispose());
         }
@@ -148,16 +152,19 @@ internal static class SocketForgery
         public async Task Replace(string token, int count)
         {
             var replacements = new Replacements(server, From(10), token);
-            await replacements.Run(() => replacements.Lines.Count >= count || replacements.Refused + replacements.Unaccepted > 0);
+            await replacements.Run(
+                () => replacements.Lines.Count >= count || replacements.Refused + replacements.Unaccepted > 0);
             Check.That(
                 replacements.Refused + replacements.Unaccepted == 0,
                 $"A presence line that replaced another was refused, after {replacements.Lines.Count} were welcomed.");
-            await Task.WhenAny(Task.WhenAll(replacements.Lines.SkipLast(1).Select(line => line.Ended)), Task.Delay(Longest));
+            var replaced = replacements.Lines.SkipLast(1).Select(line => line.Ended);
+            await Task.WhenAny(Task.WhenAll(replaced), Task.Delay(Longest));
             Output.Progress(
-                $"{count} presence lines replaced one another, with at most {replacements.MostLingering} old ones open " +
-                $"at once; each was closed within {replacements.SlowestClose.TotalSeconds:F2} s of its replacement");
+                $"{count} presence lines replaced one another, with at most {replacements.MostLingering} old ones " +
+                $"open at once; each was closed {replacements.SlowestClose.TotalSeconds:F2} s after it was replaced " +
+                "at the latest");
             Check.That(
-                replacements.MostLingering <= Deadlines.MostReplacedOpen,
+                replacements.MostLingering <= Bounds.MostReplacedOpen,
                 $"One account's replaced presence lines held {replacements.MostLingering} sockets at once.");
             Check.That(replacements.Late == 0, $"{replacements.Late} replaced presence lines were not closed.");
             foreach (var line in replacements.Lines)
@@ -167,10 +174,18 @@ internal static class SocketForgery
             }
         }
 
+        /// <summary>The server's own deadline for a connection of the kind, from its connect or last answer.</summary>
+        private static TimeSpan Deadline(Kind kind) => kind switch
+        {
+            Kind.HalfSent => Bounds.Headers,
+            Kind.Idle => Bounds.KeepAlive,
+            _ => Bounds.Hello,
+        };
+
         private static double Slowest(IEnumerable<RawSocket> sockets) =>
             sockets.Select(socket => socket.Lasted?.TotalSeconds ?? double.PositiveInfinity).DefaultIfEmpty().Max();
 
-        /// <summary>Sends SignalR's ping on each line, so that no line is closed for its silence, until told to stop.</summary>
+        /// <summary>Sends SignalR's ping on each line, so that none is cut off as silent, until told to stop.</summary>
         private static async Task Ping(IEnumerable<RawSocket> lines, CancellationToken stop)
         {
             while (!stop.IsCancellationRequested)
@@ -185,22 +200,26 @@ internal static class SocketForgery
             ?? throw new InvalidOperationException($"The server did not accept a connection from {from}.");
 
         /// <summary>
-        /// Sends what a connection of the kind sends, and returns when its deadline begins to run, or null if it was not
-        /// served: a half-sent request and a line wait from their connect, an idle connection from its answer.
+        /// Sends what a connection of the kind sends, and returns when its deadline begins to run, or null if it was
+        /// not served: a half-sent request and a line wait from their connect, an idle connection from its answer.
         /// </summary>
         private async Task<long?> Begin(RawSocket socket, Kind kind)
         {
             switch (kind)
             {
                 case Kind.HalfSent:
-                    return await socket.Send(RawSocket.UpgradeHead(server, Line.RoomsRoute, isWhole: false)) ? socket.OpenedAt : null;
+                    var isSent = await socket.Send(RawSocket.UpgradeHead(server, Line.RoomsRoute, isWhole: false));
+                    return isSent ? socket.OpenedAt : null;
                 case Kind.Idle:
-                    return await socket.Send(RawSocket.GetHead(server, Health.Route)) && await socket.Hears(" 204 ", Patience)
-                        ? Stopwatch.GetTimestamp() : null;
+                    var isAnswered = await socket.Send(RawSocket.GetHead(server, Health.Route))
+                        && await socket.Hears(" 204 ", Patience);
+                    return isAnswered ? Stopwatch.GetTimestamp() : null;
                 default:
+                    byte[] opening =
+                        kind == Kind.Streamed ? [.. RawSocket.Handshake, .. RawSocket.Stream] : RawSocket.Handshake;
                     var isOpen = await socket.Send(RawSocket.UpgradeHead(server, Line.RoomsRoute, isWhole: true))
                         && await socket.Hears(RawSocket.Upgraded, Patience)
-                        && await socket.Send(kind == Kind.Streamed ? [.. RawSocket.Handshake, .. RawSocket.Stream] : RawSocket.Handshake)
+                        && await socket.Send(opening)
                         && await socket.Hears(RawSocket.Handshaken, Patience);
                     return isOpen ? socket.OpenedAt : null;
             }

@@ -22,6 +22,9 @@ internal sealed class Assault
     private static readonly TimeSpan PingPeriod = TimeSpan.FromSeconds(2);
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
+    /// <summary>The kind of connection of which several hundred come from one address.</summary>
+    public const string OneAddress = "oneAddress";
+
     /// <summary>Where the account whose presence line is replaced connects from.</summary>
     public static readonly IPAddress ReplacedFrom = IPAddress.Parse("127.4.0.1");
 
@@ -45,7 +48,7 @@ internal sealed class Assault
         [
             new Group(this, "halfSent", files / 2, perAddress: 16, net: 1, isLine: false),
             new Group(this, "handshaken", files / 8, perAddress: 16, net: 2, isLine: true),
-            new Group(this, "oneAddress", files / 10, perAddress: int.MaxValue, net: 3, isLine: true),
+            new Group(this, OneAddress, files / 10, perAddress: int.MaxValue, net: 3, isLine: true),
         ];
     }
 
@@ -64,13 +67,12 @@ internal sealed class Assault
 
     /// <summary>
     /// Sends waves until at least <paramref name="leastWaves"/> have come and <paramref name="isOver"/> holds, or
-    /// <paramref name="mostWaves"/> have come, or the server is gone; then waits for the server to end every connection.
+    /// <paramref name="mostWaves"/> have come, or the server is gone; then waits for the server to end every
+    /// connection.
     /// </summary>
     /// <param name="isOver">Says whether what is to be done amid the siege is done.</param>
     /// <param name="onWave">Is done after each wave has been sent.</param>
-    public async Task Run(
-        int leastWaves, int mostWaves, Func<bool> isOver, Func<bool> isServerGone,
-        Func<Task> onWave)
+    public async Task Run(int leastWaves, int mostWaves, Func<bool> isOver, Func<bool> isServerGone, Func<Task> onWave)
     {
         using var stop = new CancellationTokenSource();
         var pings = PingAsync(stop.Token);
@@ -101,7 +103,7 @@ internal sealed class Assault
         // The last connection has its deadline, and the server only so long to end them all.
         var all = Groups.SelectMany(group => group.Sockets).Concat(Replaced.Lines).ToList();
         var latest = all.Select(socket => socket.OpenedAt).DefaultIfEmpty(Stopwatch.GetTimestamp()).Max();
-        var left = Deadlines.Headers + Deadlines.Slack - Stopwatch.GetElapsedTime(latest);
+        var left = Bounds.Headers + Bounds.Slack - Stopwatch.GetElapsedTime(latest);
         await Task.WhenAny(
             Task.WhenAll(all.Select(socket => socket.Ended)), Task.Delay(left > TimeSpan.Zero ? left : TimeSpan.Zero));
         pinged.Clear();
@@ -118,13 +120,14 @@ internal sealed class Assault
 
         // A replaced line is closed as it is replaced; the last, which never pings, once it has been silent too long.
         var lines = Replaced.Lines;
-        var isLatestLate = lines.Count > 0 && !(lines[^1].Lasted <= Line.Timeout + Deadlines.Slack);
+        var isLatestLate = lines.Count > 0 && !(lines[^1].Lasted <= Line.Timeout + Bounds.Slack);
         yield return new Judged(
             "replaced",
             lines.Count + Replaced.Refused + Replaced.Unaccepted,
             Replaced.Unaccepted,
             lines.Count(line => line.IsEnded),
             Replaced.Refused,
+            0,
             Math.Round(Replaced.SlowestClose.TotalSeconds, 2),
             Replaced.Late + (isLatestLate ? 1 : 0),
             lines.Count(line => !line.IsEnded));
@@ -140,7 +143,12 @@ internal sealed class Assault
     }
 
     /// <summary>What became of one kind of connection.</summary>
-    /// <param name="RefusedAtOnce">Ended by the server at once, with nothing sent.</param>
+    /// <param name="Unaccepted">Not accepted by the server within the patience.</param>
+    /// <param name="EndedAtOnce">
+    /// Ended by the server at once, having sent nothing, as one is that is turned away as it is accepted, or that makes
+    /// way for a newcomer as soon as it came. Of the replaced lines, those that were not welcomed.
+    /// </param>
+    /// <param name="EndedEarly">Ended later, but well before their own deadline, to make way for a newcomer.</param>
     /// <param name="SlowestEndSeconds">How long the server took to end the one that it ended last.</param>
     /// <param name="Late">Ended after their deadline, or not at all.</param>
     /// <param name="StillOpen">Not ended by the server when its time was up.</param>
@@ -149,7 +157,8 @@ internal sealed class Assault
         int Opened,
         int Unaccepted,
         int EndedByServer,
-        int RefusedAtOnce,
+        int EndedAtOnce,
+        int EndedEarly,
         double SlowestEndSeconds,
         int Late,
         int StillOpen);
@@ -174,28 +183,8 @@ internal sealed class Assault
         /// <summary>The addresses that the connections come from, as many from each.</summary>
         public int Addresses => (perWave + Math.Min(perWave, perAddress) - 1) / Math.Min(perWave, perAddress);
 
-        private TimeSpan Deadline => (isLine ? Deadlines.Hello : Deadlines.Headers) + Deadlines.Slack;
-
-        public Judged Judge()
-        {
-            var all = sockets.ToList();
-            var ended = all.Where(socket => socket.IsEnded).ToList();
-            return new Judged(
-                name,
-                all.Count + unaccepted,
-                unaccepted,
-                ended.Count,
-                ended.Count(socket => socket.HeardBytes == 0 && socket.Lasted <= Deadlines.AtOnce),
-                Math.Round(ended.Select(socket => socket.Lasted!.Value.TotalSeconds).DefaultIfEmpty().Max(), 2),
-                all.Count(socket => !(socket.Lasted <= Deadline)),
-                all.Count - ended.Count);
-        }
-
-        private IPAddress AddressOf(int index)
-        {
-            var at = index / Math.Min(perWave, perAddress);
-            return new IPAddress([127, net, (byte)(at / AddressesAByte), (byte)(1 + (at % AddressesAByte))]);
-        }
+        /// <summary>The server's own deadline for a connection of this kind, from its connect.</summary>
+        private TimeSpan Own => isLine ? Bounds.Hello : Bounds.Headers;
 
         public async Task Open(int index)
         {
@@ -218,9 +207,9 @@ internal sealed class Assault
 
             sockets.Enqueue(socket);
             Interlocked.Increment(ref assault.held);
-            var isHeld = await socket.Send(RawSocket.UpgradeHead(assault.server, Line.RoomsRoute, isWhole: isLine))
+            var isUpgraded = await socket.Send(RawSocket.UpgradeHead(assault.server, Line.RoomsRoute, isWhole: isLine))
                 && isLine && await socket.Hears(RawSocket.Upgraded, Patience);
-            if (isHeld)
+            if (isUpgraded)
             {
                 lock (gate)
                 {
@@ -238,7 +227,7 @@ internal sealed class Assault
                 {
                     assault.pinged.TryRemove(socket, out var _);
                     Interlocked.Decrement(ref assault.held);
-                    if (isHeld)
+                    if (isUpgraded)
                     {
                         lock (gate)
                         {
@@ -249,6 +238,31 @@ internal sealed class Assault
                     socket.Dispose();
                 },
                 TaskScheduler.Default);
+        }
+
+        public Judged Judge()
+        {
+            var all = sockets.ToList();
+            var ended = all.Where(socket => socket.IsEnded).ToList();
+            return new Judged(
+                name,
+                all.Count + unaccepted,
+                unaccepted,
+                ended.Count,
+                ended.Count(IsAtOnce),
+                ended.Count(socket => !IsAtOnce(socket) && socket.Lasted < Own / 2),
+                Math.Round(ended.Select(socket => socket.Lasted!.Value.TotalSeconds).DefaultIfEmpty().Max(), 2),
+                all.Count(socket => !(socket.Lasted <= Own + Bounds.Slack)),
+                all.Count - ended.Count);
+
+            static bool IsAtOnce(RawSocket socket) =>
+                socket is { HeardBytes: 0, Lasted: var lasted } && lasted <= Bounds.AtOnce;
+        }
+
+        private IPAddress AddressOf(int index)
+        {
+            var at = index / Math.Min(perWave, perAddress);
+            return new IPAddress([127, net, (byte)(at / AddressesAByte), (byte)(1 + (at % AddressesAByte))]);
         }
     }
 }

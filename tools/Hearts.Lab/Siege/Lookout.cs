@@ -6,8 +6,8 @@ using Hearts.Protocol.Accounts;
 namespace Hearts.Lab.Siege;
 
 /// <summary>
-/// Watches the besieged server from outside: asks for its health twice a second over one connection that it keeps,
-/// logs an honest player in over that same connection when told to, and counts the files that the process holds.
+/// Watches the besieged server from outside: asks for its health twice a second, as an ordinary client from an address
+/// of its own, logs an honest player in when told to, and counts the files that the server's process holds.
 /// </summary>
 internal sealed class Lookout : IDisposable
 {
@@ -15,6 +15,9 @@ internal sealed class Lookout : IDisposable
 
     /// <summary>A health check answered later than this counts as unanswered.</summary>
     public static readonly TimeSpan ProbePatience = TimeSpan.FromSeconds(3);
+
+    /// <summary>As long as the game waits for an account call.</summary>
+    private static readonly TimeSpan CallPatience = TimeSpan.FromSeconds(10);
 
     private static readonly TimeSpan ProbePeriod = TimeSpan.FromMilliseconds(500);
     private static readonly TimeSpan CountPeriod = TimeSpan.FromMilliseconds(200);
@@ -29,12 +32,11 @@ internal sealed class Lookout : IDisposable
     public Lookout(ServerProcess server)
     {
         this.server = server;
-        var handler = AccountHttp.From(IPAddress.Parse("127.0.0.9"));
-
-        // Once the server holds all that it can, a new connection is closed at once: only this one may go on.
-        handler.MaxConnectionsPerServer = 1;
-        handler.PooledConnectionIdleTimeout = Timeout.InfiniteTimeSpan;
-        http = new HttpClient(handler) { BaseAddress = server.Address, Timeout = ProbePatience };
+        http = new HttpClient(AccountHttp.From(IPAddress.Parse("127.0.0.9")))
+        {
+            BaseAddress = server.Address,
+            Timeout = CallPatience,
+        };
     }
 
     public int Probes { get; private set; }
@@ -59,14 +61,14 @@ internal sealed class Lookout : IDisposable
             {
                 return Directory.GetFileSystemEntries($"/proc/{server.Id}/fd").Length;
             }
-            catch (Exception failure) when (failure is DirectoryNotFoundException or IOException or UnauthorizedAccessException)
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
             {
                 return 0;
             }
         }
     }
 
-    /// <summary>Opens the connection with a first probe, which must be answered, and begins to watch.</summary>
+    /// <summary>Asks for the server's health once, which must be answered, and then begins to watch.</summary>
     public async Task Begin()
     {
         await Probe();
@@ -74,7 +76,7 @@ internal sealed class Lookout : IDisposable
         watching = Task.WhenAll(ProbeAsync(stop.Token), CountAsync(stop.Token));
     }
 
-    /// <summary>Logs the honest player in and asks for its friends, over the connection that probes.</summary>
+    /// <summary>Logs the honest player in, and asks for its friends.</summary>
     public async Task LogIn()
     {
         try
@@ -83,7 +85,8 @@ internal sealed class Lookout : IDisposable
             await http.Ask(new FriendsQuery(), session.SessionToken);
             Logins++;
         }
-        catch (Exception failure) when (failure is HttpRequestException or OperationCanceledException or InvalidOperationException)
+        catch (Exception failure)
+            when (failure is HttpRequestException or OperationCanceledException or InvalidOperationException)
         {
             Fault($"An honest login failed: {failure.Message}");
         }
@@ -127,7 +130,8 @@ internal sealed class Lookout : IDisposable
         var start = Stopwatch.GetTimestamp();
         try
         {
-            using var response = await http.GetAsync(Health.Route);
+            using var patience = new CancellationTokenSource(ProbePatience);
+            using var response = await http.GetAsync(Health.Route, patience.Token);
             if (response.IsSuccessStatusCode)
             {
                 lock (probes)

@@ -18,9 +18,10 @@ namespace Hearts.Lab.Siege;
 /// </summary>
 internal sealed class RawSocket : IDisposable
 {
-    /// <summary>The server's answer to an upgrade, and the close of the SignalR handshake.</summary>
+    /// <summary>What the server's answer to an upgrade holds.</summary>
     public const string Upgraded = " 101 ";
 
+    /// <summary>The server's end of SignalR's handshake.</summary>
     public const string Handshaken = "{}\u001e";
 
     private const char FrameEnd = '\u001e';
@@ -37,14 +38,11 @@ internal sealed class RawSocket : IDisposable
     private TaskCompletionSource changed = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private volatile bool isDisposed;
 
-    private RawSocket(Socket socket, IPAddress from)
+    private RawSocket(Socket socket)
     {
         this.socket = socket;
-        From = from;
         OpenedAt = Stopwatch.GetTimestamp();
     }
-
-    public IPAddress From { get; }
 
     /// <summary>When the connection was made, as a <see cref="Stopwatch"/> timestamp.</summary>
     public long OpenedAt { get; }
@@ -85,7 +83,7 @@ internal sealed class RawSocket : IDisposable
             return null;
         }
 
-        var opened = new RawSocket(socket, from);
+        var opened = new RawSocket(socket);
         _ = opened.ReadAsync();
         return opened;
     }
@@ -98,14 +96,15 @@ internal sealed class RawSocket : IDisposable
             $"GET {route} HTTP/1.1", $"Host: {server.Authority}", "Connection: Upgrade", "Upgrade: websocket",
             "Sec-WebSocket-Version: 13", $"Sec-WebSocket-Key: {Convert.ToBase64String("a siege of heart"u8)}",
         ];
-        return Encoding.ASCII.GetBytes(isWhole ? string.Join("\r\n", [.. lines, "", ""]) : string.Join("\r\n", lines[..3]) + "\r\n");
+        var head = isWhole ? string.Join("\r\n", [.. lines, "", ""]) : string.Join("\r\n", lines[..3]) + "\r\n";
+        return Encoding.ASCII.GetBytes(head);
     }
 
     /// <summary>The head of a GET that keeps its connection open for the next request.</summary>
     public static byte[] GetHead(Uri server, string path) =>
         Encoding.ASCII.GetBytes($"GET {path} HTTP/1.1\r\nHost: {server.Authority}\r\n\r\n");
 
-    /// <summary>SignalR's handshake, the opening of a line's stream, and a command on it, each a WebSocket message.</summary>
+    /// <summary>SignalR's handshake, the opening of a line's stream, and a command on it, as messages.</summary>
     public static byte[] Handshake { get; } = Frame("""{"protocol":"json","version":1}""" + FrameEnd);
 
     public static byte[] Stream { get; } = Frame(
@@ -133,7 +132,7 @@ internal sealed class RawSocket : IDisposable
     /// <summary>SignalR's ping, which keeps a line from being taken for a dead one.</summary>
     public Task<bool> SendPing() => Send(Ping);
 
-    /// <summary>Waits until the server has sent the marker, and says whether it came before the end or the patience.</summary>
+    /// <summary>Waits for the server to send the marker, and says if it came before the end and the patience.</summary>
     public async Task<bool> Hears(string marker, TimeSpan patience)
     {
         var deadline = Stopwatch.GetTimestamp() + (long)(patience.TotalSeconds * Stopwatch.Frequency);
@@ -158,13 +157,6 @@ internal sealed class RawSocket : IDisposable
 
             await Task.WhenAny(next, Task.Delay(TimeSpan.FromSeconds((double)left / Stopwatch.Frequency)));
         }
-    }
-
-    /// <summary>Waits for the server to end the connection, and says whether it did within the patience.</summary>
-    public async Task<bool> EndsWithin(TimeSpan patience)
-    {
-        await Task.WhenAny(Ended, Task.Delay(patience));
-        return IsEnded;
     }
 
     public void Dispose()

@@ -33,13 +33,13 @@ internal sealed class Replacements(Uri server, IPAddress from, string token)
     public int MostLingering { get; private set; }
 
     /// <summary>Replaced lines that the server did not close within the slack of their replacement.</summary>
-    public int Late => lines.SkipLast(1).Count(line => !(ClosedAfterReplacement(line) <= Deadlines.Slack));
+    public int Late => lines.SkipLast(1).Count(line => !(ClosedAfterReplacement(line) <= Bounds.Slack));
 
     /// <summary>The longest that the server took to close a line once it had been replaced.</summary>
     public TimeSpan SlowestClose =>
         lines.SkipLast(1).Select(line => ClosedAfterReplacement(line) ?? TimeSpan.Zero).DefaultIfEmpty().Max();
 
-    /// <summary>Logs in again and again until told to stop. A line that is turned away is noted and followed by the next.</summary>
+    /// <summary>Logs in again and again until told to stop. A line turned away is noted, and another follows.</summary>
     public async Task Run(Func<bool> isOver)
     {
         var hello = RawSocket.Command(new PresenceCommand.Hello("EU", "Lab", token));
