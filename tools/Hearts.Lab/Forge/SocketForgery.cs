@@ -161,7 +161,7 @@ internal static class SocketForgery
             await Task.WhenAny(Task.WhenAll(replaced), Task.Delay(Longest));
             Output.Progress(
                 $"{count} presence lines replaced one another, with at most {replacements.MostLingering} old ones " +
-                $"open at once; each was closed {replacements.SlowestClose.TotalSeconds:F2} s after it was replaced " +
+                $"open at once; each was closed {replacements.Closes.DefaultIfEmpty().Max().TotalSeconds:F2} s after it was replaced " +
                 "at the latest");
             Check.That(
                 replacements.MostLingering <= Bounds.MostReplacedOpen,

@@ -2,8 +2,7 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Net;
 using Hearts.Protocol.Lines;
-using Hearts.Protocol.Presence;
-using Hearts.Server.Lines;
+using Hearts.Lab.Load;
 
 namespace Hearts.Lab.Siege;
 
@@ -128,10 +127,14 @@ internal sealed class Assault
             lines.Count(line => line.IsEnded),
             Replaced.Refused,
             0,
-            Math.Round(Replaced.SlowestClose.TotalSeconds, 2),
+            Median(Replaced.Closes),
+            Math.Round(Replaced.Closes.DefaultIfEmpty().Max().TotalSeconds, 2),
             Replaced.Late + (isLatestLate ? 1 : 0),
             lines.Count(line => !line.IsEnded));
     }
+
+    private static double Median(IEnumerable<TimeSpan> spans) =>
+        Math.Round(Latency.Percentile([.. spans.Select(span => span.TotalSeconds)], 50), 2);
 
     private async Task PingAsync(CancellationToken stop)
     {
@@ -149,6 +152,7 @@ internal sealed class Assault
     /// way for a newcomer as soon as it came. Of the replaced lines, those that were not welcomed.
     /// </param>
     /// <param name="EndedEarly">Ended later, but well before their own deadline, to make way for a newcomer.</param>
+    /// <param name="MedianEndSeconds">How long the server took to end half of those it ended.</param>
     /// <param name="SlowestEndSeconds">How long the server took to end the one that it ended last.</param>
     /// <param name="Late">Ended after their deadline, or not at all.</param>
     /// <param name="StillOpen">Not ended by the server when its time was up.</param>
@@ -159,6 +163,7 @@ internal sealed class Assault
         int EndedByServer,
         int EndedAtOnce,
         int EndedEarly,
+        double MedianEndSeconds,
         double SlowestEndSeconds,
         int Late,
         int StillOpen);
@@ -251,6 +256,7 @@ internal sealed class Assault
                 ended.Count,
                 ended.Count(IsAtOnce),
                 ended.Count(socket => !IsAtOnce(socket) && socket.Lasted < Own / 2),
+                Median(ended.Select(socket => socket.Lasted!.Value)),
                 Math.Round(ended.Select(socket => socket.Lasted!.Value.TotalSeconds).DefaultIfEmpty().Max(), 2),
                 all.Count(socket => !(socket.Lasted <= Own + Bounds.Slack)),
                 all.Count - ended.Count);

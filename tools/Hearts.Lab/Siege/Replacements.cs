@@ -35,9 +35,9 @@ internal sealed class Replacements(Uri server, IPAddress from, string token)
     /// <summary>Replaced lines that the server did not close within the slack of their replacement.</summary>
     public int Late => lines.SkipLast(1).Count(line => !(ClosedAfterReplacement(line) <= Bounds.Slack));
 
-    /// <summary>The longest that the server took to close a line once it had been replaced.</summary>
-    public TimeSpan SlowestClose =>
-        lines.SkipLast(1).Select(line => ClosedAfterReplacement(line) ?? TimeSpan.Zero).DefaultIfEmpty().Max();
+    /// <summary>How long the server took to close each line that it closed once it had been replaced.</summary>
+    public IEnumerable<TimeSpan> Closes =>
+        lines.SkipLast(1).Select(ClosedAfterReplacement).OfType<TimeSpan>();
 
     /// <summary>Logs in again and again until told to stop. A line turned away is noted, and another follows.</summary>
     public async Task Run(Func<bool> isOver)
