@@ -57,7 +57,11 @@ internal static class Program
         var seed = RandomNumberGenerator.GetInt32(int.MaxValue);
         var device = new Device(platform, new DiskFolder(folder.Location), TimeProvider.System, log, seed);
         using var server = settings.Server.Length == 0
-            ? new EmbeddedServer(folder.Location, logs, () => device.Post(() => HeartsGame.TellAccountsSetAside(device)))
+            ? new EmbeddedServer(
+                folder.Location,
+                logs,
+                () => device.Post(() => HeartsGame.TellAccountsSetAside(device)),
+                () => device.Post(() => HeartsGame.TellServerFolderHeld(device)))
             : null;
         using var link = new NetworkLink(server?.Address ?? Task.FromResult(new Uri(settings.Server)), device.Post);
         HeartsGame.Launch(device, settings, link);

@@ -24,6 +24,16 @@ public static class HeartsGame
         device.MakeCurrent();
         device.Get<Contexts>().core.isAccountsSetAside = true;
     }
+
+    /// <summary>
+    /// Tells the player that the server inside the game did not start, as a server of its own holds the data folder.
+    /// The game then plays offline. Call it between frames.
+    /// </summary>
+    public static void TellServerFolderHeld(Device device)
+    {
+        device.MakeCurrent();
+        device.Get<Contexts>().core.isServerFolderHeld = true;
+    }
 }
 
 /// <summary>

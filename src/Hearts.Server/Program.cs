@@ -21,7 +21,8 @@ internal static class Program
 
             return 0;
         }
-        catch (Exception failure) when (failure is SettingException or RefusalException or StorageFaultException)
+        catch (Exception failure)
+            when (failure is SettingException or FolderHeldException or RefusalException or StorageFaultException)
         {
             await Console.Error.WriteLineAsync(failure is StorageFaultException
                 ? $"{AccountDatabase.FileName} can't be used: {failure.Message}."
@@ -46,7 +47,7 @@ internal static class Program
             await server.StartAsync();
             return server;
         }
-        catch (Exception failure) when (failure is not SettingException)
+        catch (Exception failure) when (failure is not (SettingException or FolderHeldException))
         {
             throw new SettingException($"The server can't start with these settings: {failure.Message}");
         }
@@ -60,7 +61,7 @@ internal static class Program
             throw new SettingException($"DataDir '{folder}' holds no {AccountDatabase.FileName}.");
         }
 
-        using var database = AccountDatabase.Open(folder, TimeProvider.System);
+        using var database = AccountDatabase.Open(folder, TimeProvider.System, quickly: true);
         return new OperatorCommands(database).Run(words);
     }
 }

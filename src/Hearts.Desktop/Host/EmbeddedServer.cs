@@ -12,7 +12,9 @@ namespace Hearts.Desktop;
 /// Told, before the server answers anything, that it found its database damaged, moved it aside and began a new one.
 /// It holds only what its own game holds too, which gives it all back.
 /// </param>
-internal sealed class EmbeddedServer(string dataFolder, ILoggerProvider logs, Action setAside) : IDisposable
+/// <param name="folderHeld">Told that it did not start, as a server of its own holds the data folder.</param>
+internal sealed class EmbeddedServer(string dataFolder, ILoggerProvider logs, Action setAside, Action folderHeld)
+    : IDisposable
 {
     private static readonly TimeSpan ShutdownPatience = TimeSpan.FromSeconds(2);
 
@@ -50,6 +52,14 @@ internal sealed class EmbeddedServer(string dataFolder, ILoggerProvider logs, Ac
             address.SetResult(server.Address());
             log.LogInformation("The embedded server listens on {Address}", server.Address());
             return server;
+        }
+        catch (FolderHeldException held)
+        {
+            log.LogWarning(
+                "The embedded server did not start, so only offline games can be played: {Reason}", held.Message);
+            folderHeld();
+            address.SetCanceled();
+            return null;
         }
         catch (Exception failure)
         {

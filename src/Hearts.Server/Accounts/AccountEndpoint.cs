@@ -20,12 +20,27 @@ public static class AccountEndpoint
     public static void AddAccounts(this WebApplicationBuilder builder)
     {
         var limits = AccountLimits.From(builder.Configuration);
+        var folder = ServerSettings.DataFolder(builder.Configuration);
         builder.Services
-            .AddSingleton(services => AccountDatabase.Open(
-                ServerSettings.DataFolder(builder.Configuration),
-                services.GetRequiredService<TimeProvider>(),
-                services.GetRequiredService<ILogger<AccountDatabase>>(),
-                services.GetService<DamagedDatabase>()?.SetAside))
+            .AddSingleton(_ => DataFolderClaim.Take(folder))
+            .AddSingleton(services =>
+            {
+                // Held first, so that nothing in the folder is checked, mended or moved aside under another server.
+                var claim = services.GetRequiredService<DataFolderClaim>();
+                try
+                {
+                    return AccountDatabase.Open(
+                        folder,
+                        services.GetRequiredService<TimeProvider>(),
+                        services.GetRequiredService<ILogger<AccountDatabase>>(),
+                        services.GetService<DamagedDatabase>()?.SetAside);
+                }
+                catch
+                {
+                    claim.Dispose();
+                    throw;
+                }
+            })
             .AddSingleton(limits)
             .AddSingleton(services => new AccountService(services.GetRequiredService<AccountDatabase>(), limits));
     }

@@ -127,7 +127,7 @@ public sealed class ConnectionGate(ConnectionLimits limits, ILogger<ConnectionGa
                 giving++;
             }
 
-                ofAddress[address] = held + 1;
+            ofAddress[address] = held + 1;
             total++;
             entry = new Entry(address, connection);
             entry.Node = idle.AddLast(entry);

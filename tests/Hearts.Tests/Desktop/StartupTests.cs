@@ -61,8 +61,8 @@ public sealed class StartupTests : IDisposable
     public async Task The_embedded_server_sets_a_damaged_database_aside_says_so_once_and_serves()
     {
         File.WriteAllText(Path.Combine(folder.Path, AccountDatabase.FileName), "not a database");
-        var told = 0;
-        using (var server = new EmbeddedServer(folder.Path, NullLoggerProvider.Instance, () => told++))
+        var (told, held) = (0, 0);
+        using (var server = new EmbeddedServer(folder.Path, NullLoggerProvider.Instance, () => told++, () => held++))
         {
             server.Start();
             var address = await server.Address.WaitAsync(TimeSpan.FromMinutes(2));
@@ -70,9 +70,24 @@ public sealed class StartupTests : IDisposable
             Assert.True((await link.Accounts.Ask(new DeviceLogin("secret", "test", LoginParts.None))).IsNewAccount);
         }
 
-        Assert.Equal(1, told);
+        Assert.Equal((1, 0), (told, held));
         var aside = Assert.Single(Directory.GetFiles(folder.Path, "accounts-damaged-*.db"));
         Assert.Equal("not a database", File.ReadAllText(aside));
+    }
+
+    [Fact]
+    public async Task The_embedded_server_on_a_folder_that_a_server_of_its_own_holds_does_not_start_and_says_so_once()
+    {
+        using var holder = await ServerProcess.Start(folder.Path);
+        var (told, held) = (0, 0);
+        using (var server = new EmbeddedServer(folder.Path, NullLoggerProvider.Instance, () => told++, () => held++))
+        {
+            server.Start();
+            await Assert.ThrowsAnyAsync<OperationCanceledException>(
+                () => server.Address.WaitAsync(TimeSpan.FromMinutes(2)));
+        }
+
+        Assert.Equal((0, 1), (told, held));
     }
 
     public void Dispose() => folder.Dispose();

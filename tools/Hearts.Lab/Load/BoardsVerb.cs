@@ -16,17 +16,21 @@ internal sealed class BoardsVerb : IVerb
 
     private readonly SplitMix64 random = new(1);
 
-    public string Usage => "boards DIR [--accounts N]";
+    public string Usage => "boards DIR [--accounts N] [--every-statistic]";
 
     public void Run(Arguments arguments)
     {
         var folder = arguments.First("a data folder, which is filled once and kept for further runs");
-        var accounts = Populate(folder, Math.Max(1, arguments.Number("accounts", 1_000_000)));
+        var accounts = Populate(
+            folder, Math.Max(1, arguments.Number("accounts", 1_000_000)), arguments.Has("every-statistic"));
         Measure(folder, accounts).GetAwaiter().GetResult();
     }
 
-    /// <summary>Two hard cases: ratings with thousands of values, and wins on which most players tie.</summary>
-    private List<AccountId> Populate(string folder, int count)
+    /// <summary>
+    /// Two hard cases: ratings with thousands of values, and wins on which most players tie. Each account may also
+    /// hold the rest of what a game reports, for a file of the size that as many players make.
+    /// </summary>
+    private List<AccountId> Populate(string folder, int count, bool everyStatistic)
     {
         using var database = AccountDatabase.Open(folder, TimeProvider.System);
         List<AccountId> accounts = [];
@@ -42,6 +46,10 @@ internal sealed class BoardsVerb : IVerb
                         var wins = Math.Max(0, random.Range(-900, 100));
                         database.Statistics.Set(account, StatisticNames.Rating, random.Range(0, HighestRating));
                         database.Statistics.Set(account, StatisticNames.OnlineWon, wins);
+                        if (everyStatistic)
+                        {
+                            SetTheRest(database, account, wins);
+                        }
                     }
 
                     accounts.Add(account);
@@ -51,6 +59,28 @@ internal sealed class BoardsVerb : IVerb
         }
 
         return accounts;
+    }
+
+    private void SetTheRest(AccountDatabase database, AccountId account, int wins)
+    {
+        var played = wins + random.Range(0, 400);
+        var offline = random.Range(0, 2000);
+        foreach (var (name, value) in (IEnumerable<(string, int)>)
+            [
+                (StatisticNames.Credit, random.Range(0, 100_000)),
+                (StatisticNames.OfflinePlayed, offline),
+                (StatisticNames.OfflineWon, offline / 4),
+                (StatisticNames.OnlinePlayed, played),
+                (StatisticNames.TotalXp, (played + offline) * 120),
+                (StatisticNames.Level, random.Range(1, 60)),
+                (StatisticNames.OnlineCollectAll, played / 50),
+                (StatisticNames.OnlineWinStreak, random.Range(0, 8)),
+                (StatisticNames.OnlineLoseStreak, random.Range(0, 8)),
+                (StatisticNames.WeeklyWins, random.Range(0, 30)),
+            ])
+        {
+            database.Statistics.Set(account, name, value);
+        }
     }
 
     private async Task Measure(string folder, List<AccountId> accounts)

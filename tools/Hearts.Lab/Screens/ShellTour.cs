@@ -73,6 +73,12 @@ internal sealed class ShellTour : ITour
         restored.Device.Post(() => HeartsGame.TellAccountsSetAside(restored.Device));
         restored.Run(1);
         camera.Shoot(restored, "accounts-set-aside");
+
+        using var offline = new TestDevice();
+        offline.Server.IsUp = false;
+        offline.Device.Post(() => HeartsGame.TellServerFolderHeld(offline.Device));
+        offline.Run(1);
+        camera.Shoot(offline, "server-folder-held");
     }
 
     private static void Barriers(Camera camera)

@@ -33,6 +33,10 @@ public readonly record struct CloudNewPlayer(bool value);
 [Core, Unique, Event(Any, Added)]
 public readonly struct AccountsSetAside;
 
+/// <summary>A server of its own held the game's data folder, so the server inside the game did not start.</summary>
+[Core, Unique, Event(Any, Added)]
+public readonly struct ServerFolderHeld;
+
 /// <summary>The operator's settings, which are the same for every player.</summary>
 [Core, Event(Any, Added)]
 public readonly record struct CloudTitleData(IReadOnlyDictionary<string, string> value);

@@ -1,3 +1,4 @@
+using System.Data;
 using System.Globalization;
 using System.Security.AccessControl;
 using System.Security.Principal;
@@ -78,9 +79,13 @@ public sealed class AccountDatabase : IDisposable
     /// Unless null, a damaged file is moved aside with its companions under a dated name, which this is told, and a new
     /// database is begun in its place. If null, the file is left as it is and the server refuses to start.
     /// </param>
+    /// <param name="quickly">
+    /// Whether SQLite's quick check is enough, which leaves indexes out, and takes a fraction of the time of the full
+    /// one: for a short command, made beside a server that has checked the file fully as it started.
+    /// </param>
     /// <exception cref="SettingException">The folder or the file in it can't be used.</exception>
     public static AccountDatabase Open(
-        string folder, TimeProvider clock, ILogger? log = null, Action<string>? setAside = null)
+        string folder, TimeProvider clock, ILogger? log = null, Action<string>? setAside = null, bool quickly = false)
     {
         log ??= NullLogger.Instance;
         var path = FileName;
@@ -89,7 +94,7 @@ public sealed class AccountDatabase : IDisposable
             path = Path.Combine(Directory.CreateDirectory(folder).FullName, FileName);
             try
             {
-                return Check(path, clock, log);
+                return Check(path, clock, log, quickly);
             }
             catch (DamageException damage) when (setAside is not null)
             {
@@ -100,7 +105,7 @@ public sealed class AccountDatabase : IDisposable
                     damage.Message,
                     aside);
                 setAside(aside);
-                return Check(path, clock, log);
+                return Check(path, clock, log, quickly);
             }
         }
         catch (DamageException damage)
@@ -119,8 +124,9 @@ public sealed class AccountDatabase : IDisposable
     public static AccountDatabase InMemory(TimeProvider clock) => new(":memory:", clock, NullLogger.Instance);
 
     /// <summary>
-    /// Whether the file can be used now. While calls are failing, this tries a write of its own, the least that
-    /// reaches the disk, so that the end of a fault is noticed even if no caller is left to try.
+    /// Whether the file can be used now, and is still the one at its path. While calls are failing, or once it is no
+    /// longer there, this tries a write of its own, the least that reaches the disk, so that the end of a fault is
+    /// noticed even if no caller is left to try.
     /// </summary>
     /// <param name="problem">What is wrong, in a few words, or null.</param>
     public bool IsHealthy(out string? problem)
@@ -129,7 +135,7 @@ public sealed class AccountDatabase : IDisposable
         {
             lock (turn)
             {
-                if (fault is null)
+                if (fault is null && !SqliteFile.HasMoved(connection))
                 {
                     Read(() => connection.ExecuteScalar<int>("SELECT count(*) FROM accounts WHERE rowid = 1"));
                 }
@@ -202,10 +208,21 @@ public sealed class AccountDatabase : IDisposable
         }
     }
 
-    /// <summary>Reads the file as it is, changing nothing in it, and then opens it for good.</summary>
+    /// <summary>
+    /// Reads the file as it is, changing nothing in it, and then opens it for good. Indexes that are out of step with
+    /// sound tables are rebuilt then.
+    /// </summary>
     /// <exception cref="DamageException">The file is not a database, or not one of accounts, or damaged.</exception>
-    private static AccountDatabase Check(string path, TimeProvider clock, ILogger log)
+    private static AccountDatabase Check(string path, TimeProvider clock, ILogger log, bool quickly)
     {
+        // SQLite takes a journal beside an empty file for one left over, and deletes it with all that it holds.
+        var journal = new FileInfo(path + Companions[0]);
+        if (journal is { Exists: true, Length: > 0 } && new FileInfo(path) is { Exists: false } or { Length: 0 })
+        {
+            var state = File.Exists(path) ? "empty" : "missing";
+            throw new DamageException($"it is {state}, but its {Companions[0]} holds {journal.Length} bytes");
+        }
+
         CreateOwnerOnly(path);
         var settings = new SqliteConnectionStringBuilder
         {
@@ -214,14 +231,18 @@ public sealed class AccountDatabase : IDisposable
             Pooling = false,
             DefaultTimeout = 5,
         };
+        string? outOfStep;
         try
         {
             using var look = new SqliteConnection(settings.ConnectionString);
             look.Open();
-            var problem = look.ExecuteScalar<string>("PRAGMA quick_check(1)");
-            if (problem != "ok")
+
+            // The full check looks up each row in each of its indexes, which a large cache spares many reads.
+            look.Execute("PRAGMA cache_size = -32768");
+            outOfStep = Problem(look, quickly ? "quick_check" : "integrity_check");
+            if (outOfStep is not null && (quickly || Problem(look, "quick_check") is not null))
             {
-                throw new DamageException(problem ?? "the check gave no answer");
+                throw new DamageException(outOfStep);
             }
 
             var version = look.ExecuteScalar<int>("PRAGMA user_version");
@@ -235,8 +256,27 @@ public sealed class AccountDatabase : IDisposable
             throw new DamageException(failure.Message);
         }
 
-        return new AccountDatabase(path, clock, log);
+        var database = new AccountDatabase(path, clock, log);
+        if (outOfStep is not null && database.RebuildIndexes(outOfStep) is { } left)
+        {
+            database.Dispose();
+            throw new DamageException(left);
+        }
+
+        return database;
     }
+
+    /// <summary>
+    /// What one of SQLite's checks finds wrong, if anything. The full check, <c>integrity_check</c>, also compares
+    /// each index with its table, which the quick one leaves out: where only the full one finds fault, the pages and
+    /// the tables' rows are sound, and only indexes are out of step.
+    /// </summary>
+    private static string? Problem(SqliteConnection connection, string check) =>
+        connection.ExecuteScalar<string>($"PRAGMA {check}(1)") switch
+        {
+            "ok" => null,
+            var problem => problem ?? "the check gave no answer",
+        };
 
     private static bool IsDamage(SqliteException failure) =>
         failure.SqliteErrorCode is SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB;
@@ -258,7 +298,12 @@ public sealed class AccountDatabase : IDisposable
             File.Move(path + companion, aside + companion);
         }
 
-        File.Move(path, aside);
+        // A journal left without its file goes aside alone.
+        if (File.Exists(path))
+        {
+            File.Move(path, aside);
+        }
+
         return aside;
     }
 
@@ -277,11 +322,27 @@ public sealed class AccountDatabase : IDisposable
             {
                 using var transaction = connection.BeginTransaction(deferred);
                 result = work();
+
+                // A file deleted or moved while it is open takes writes as before, and they are gone with it once it
+                // is closed.
+                if (!deferred && SqliteFile.HasMoved(connection))
+                {
+                    throw new SqliteException(
+                        "The database file was deleted or moved while it was open.",
+                        SQLitePCL.raw.SQLITE_READONLY,
+                        SQLitePCL.raw.SQLITE_READONLY_DBMOVED);
+                }
+
                 transaction.Commit();
             }
             catch (SqliteException failure) when (StorageFaultException.Of(failure) is { } storage)
             {
-                Fail(storage);
+                // The call that met damage is turned away even if it is mended, as it changed nothing.
+                if (!storage.IsDamage || !IsMendedIndexes())
+                {
+                    Fail(storage);
+                }
+
                 throw storage;
             }
 
@@ -302,13 +363,74 @@ public sealed class AccountDatabase : IDisposable
         if (fault?.Message != storage.Message)
         {
             log.LogError(
-                storage.IsDamage
-                    ? "{File} can't be used: {Fault}. Account calls are answered 503 until the server is restarted on a sound file"
-                    : "{File} can't be used: {Fault}. Account calls are answered 503 until it can",
+                storage switch
+                {
+                    { IsDamage: true } =>
+                        "{File} can't be used: {Fault}. Account calls are answered 503 until the server is restarted on a sound file",
+                    { HasMoved: true } =>
+                        "{File} can't be used: {Fault}. Account calls that write are answered 503 until it is back at its path",
+                    _ => "{File} can't be used: {Fault}. Account calls are answered 503 until it can",
+                },
                 FileName, storage.Message);
         }
 
         fault = storage;
+    }
+
+    /// <summary>Whether damage met while serving was only indexes out of step, now rebuilt.</summary>
+    private bool IsMendedIndexes()
+    {
+        try
+        {
+            return Problem(connection, "integrity_check") is { } problem
+                && Problem(connection, "quick_check") is null
+                && RebuildIndexes(problem) is null;
+        }
+        catch (SqliteException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Rebuilds every index from its table, and the boards' counts of players from the statistics, which loses
+    /// nothing, and says so once in the log. For a file whose pages and rows are sound, but whose indexes are out of
+    /// step with the rows; whatever put them so is likely to have put the counts so too.
+    /// </summary>
+    /// <param name="problem">What the full check found.</param>
+    /// <returns>What the full check still finds wrong afterwards, or null if nothing.</returns>
+    private string? RebuildIndexes(string problem)
+    {
+        lock (turn)
+        {
+            try
+            {
+                using (var transaction = connection.BeginTransaction(deferred: false))
+                {
+                    connection.Execute("REINDEX", commandType: CommandType.Text);
+                    Statistics.RecountBoards();
+                    transaction.Commit();
+                }
+
+                if (Problem(connection, "integrity_check") is { } left)
+                {
+                    return left;
+                }
+            }
+            // Rows that break a unique index can't be mended so. A full disk, say, is no damage of the file's.
+            catch (SqliteException failure)
+                when (IsDamage(failure) || failure.SqliteErrorCode == SQLitePCL.raw.SQLITE_CONSTRAINT)
+            {
+                return failure.Message.ReplaceLineEndings(" ");
+            }
+
+            log.LogWarning(
+                "{File} had indexes out of step with its tables ({Problem}). They were rebuilt from the tables, "
+                + "which lost nothing",
+                FileName,
+                problem.ReplaceLineEndings(" "));
+            return null;
+        }
     }
 
     private void CreateSchemaIfNew()

@@ -31,6 +31,14 @@ public sealed class StatisticTable(IDbConnection connection, TimeProvider clock)
         """,
         new { account.Number, name, value, board = BoardOf(name) });
 
+    /// <summary>Counts the players in each block anew from the statistics, for counts that are out of step with them.</summary>
+    public void RecountBoards() => connection.Execute(
+        """
+        DELETE FROM board_blocks;
+        INSERT INTO board_blocks SELECT board, value, ticket & ~1023, count(*) FROM statistics
+        WHERE board IS NOT NULL GROUP BY board, value, ticket & ~1023
+        """);
+
     public bool Remove(AccountId account, string name) => connection.Execute(
         "DELETE FROM statistics WHERE account_id = @Number AND name = @name", new { account.Number, name }) > 0;
 

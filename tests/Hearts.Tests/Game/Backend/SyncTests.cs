@@ -195,6 +195,23 @@ public sealed class SyncTests
     }
 
     [Fact]
+    public void A_game_whose_own_server_could_not_have_the_folder_says_so_once_and_plays_offline()
+    {
+        using var world = new TestWorld();
+        world.Server.IsUp = false;
+        using var game = new TestDevice(new() { World = world });
+        game.Device.Post(() => HeartsGame.TellServerFolderHeld(game.Device));
+        game.Run(1);
+        game.Click("ServerFolderHeld.Ok");
+        Assert.False(game.IsOpen("ServerFolderHeld"));
+
+        game.SitOffline();
+        game.EndRound([0, 13, 13, 0], isLast: true);
+        Assert.False(game.IsOpen("ServerFolderHeld"));
+        Assert.Equal(1, game.Core.statisticEntity!.offlineGameWon.value);
+    }
+
+    [Fact]
     public void A_server_that_lost_the_account_gets_all_that_the_game_holds_and_the_player_hears_once_why()
     {
         using var game = Career.LoggedIn();

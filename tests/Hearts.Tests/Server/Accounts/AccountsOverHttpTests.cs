@@ -4,6 +4,7 @@ using System.Text;
 using Hearts.Client;
 using Hearts.Client.Accounts;
 using Hearts.Protocol.Accounts;
+using Hearts.Server;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Hearts.Tests.Server;
@@ -53,6 +54,19 @@ public sealed class AccountsOverHttpTests : IDisposable
             transport, AccountCall.For(new StatisticsQuery(), session.SessionToken));
         var statistics = AccountSerializer.Shared.Read<NamedStatistic[]>(reply.Body);
         Assert.Equal([new("Credit", 50), new("MMR", 600)], statistics);
+    }
+
+    [Fact]
+    public async Task A_second_server_on_a_held_folder_exits_in_one_line_while_the_operators_commands_still_work()
+    {
+        using var first = await ServerProcess.Start(folder.Path);
+
+        var (exitCode, printed) =
+            await ServerProcess.Run("--DataDir", folder.Path, "--Urls", HeartsServer.AnyLoopbackPort);
+        Assert.Equal(1, exitCode);
+        Assert.Contains($"Another server is using the data folder {folder.Path}.", Assert.Single(printed.Split('\n')));
+
+        Assert.Equal(0, (await ServerProcess.Run("title", "show", "--DataDir", folder.Path)).ExitCode);
     }
 
     [Fact]

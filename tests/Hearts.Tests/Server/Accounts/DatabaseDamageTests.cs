@@ -1,9 +1,11 @@
 using System.Net;
 using System.Security.Cryptography;
+using System.Text;
 using Hearts.Protocol.Accounts;
 using Hearts.Server;
 using Hearts.Server.Accounts;
 using Microsoft.Data.Sqlite;
+using Microsoft.Extensions.Logging;
 
 namespace Hearts.Tests.Server;
 
@@ -18,6 +20,15 @@ public sealed class DatabaseDamageTests : IDisposable
         Truncated,
         ForeignTables,
         ForeignJournal,
+        EmptyBesideItsJournal,
+        MissingBesideItsJournal,
+    }
+
+    public enum Gone
+    {
+        Deleted,
+        Replaced,
+        MovedAway,
     }
 
     private string File0 => Path.Combine(folder.Path, AccountDatabase.FileName);
@@ -36,6 +47,8 @@ public sealed class DatabaseDamageTests : IDisposable
     [InlineData(Hurt.Truncated)]
     [InlineData(Hurt.ForeignTables)]
     [InlineData(Hurt.ForeignJournal)]
+    [InlineData(Hurt.EmptyBesideItsJournal)]
+    [InlineData(Hurt.MissingBesideItsJournal)]
     public void A_damaged_file_is_refused_untouched_or_set_aside_whole_for_a_new_one(Hurt hurt)
     {
         Fill(accounts: 200);
@@ -78,6 +91,7 @@ public sealed class DatabaseDamageTests : IDisposable
     public void An_empty_file_begins_anew_and_one_from_a_later_server_is_refused_either_way()
     {
         File.WriteAllBytes(File0, []);
+        File.WriteAllBytes(File0 + "-wal", []);
         Action<string> never = _ => Assert.Fail("A sound file was set aside.");
         using (var empty = AccountDatabase.Open(folder.Path, TimeProvider.System, setAside: never))
         {
@@ -98,7 +112,109 @@ public sealed class DatabaseDamageTests : IDisposable
         Assert.Contains("another version", refusal.Message);
     }
 
+    [Fact]
+    public void Indexes_out_of_step_with_their_rows_are_rebuilt_at_start_and_when_met_later_and_every_row_is_kept()
+    {
+        var log = new ListLog();
+        AccountId ava, bob;
+        using (var database = AccountDatabase.Open(folder.Path, TimeProvider.System))
+        {
+            (ava, bob) = database.Write(() =>
+                (database.Accounts.FindOrCreate("ava", "test").Id, database.Accounts.FindOrCreate("bob", "test").Id));
+            database.Write(() => database.Statistics.Set(ava, StatisticNames.Rating, 31337));
+            database.Write(() => database.Statistics.Set(bob, StatisticNames.Rating, 100));
+        }
+
+        PutRatingOutOfStep(31337);
+        Assert.Equal("ok", Check("quick_check"));
+        Assert.Contains("board_order", Check("integrity_check"));
+
+        using (var database = AccountDatabase.Open(folder.Path, TimeProvider.System, log))
+        {
+            Assert.Equal("ok", Check("integrity_check"));
+            Assert.Equal([31338, 100], Board(database));
+            Assert.Contains(
+                new NamedStatistic(StatisticNames.Rating, 31338), database.Read(() => database.Statistics.Of(ava)));
+            Assert.Contains("rebuilt", Assert.Single(log.Lines));
+
+            // The same, behind the back of a database that is serving.
+            database.Write(() => database.Statistics.Set(ava, StatisticNames.Rating, 31000));
+            PutRatingOutOfStep(31000);
+            var met = Assert.Throws<StorageFaultException>(
+                () => database.Write(() => database.Statistics.Set(ava, StatisticNames.Rating, 32000)));
+            Assert.True(met.IsDamage);
+            database.Write(() => database.Statistics.Set(ava, StatisticNames.Rating, 32000));
+            Assert.True(database.IsHealthy(out _));
+            Assert.Equal([32000, 100], Board(database));
+
+            // The boards' counts of players are rebuilt from the rows too, or a player would be counted at both values.
+            var around = database.Read(() => database.Statistics.Around(StatisticNames.Rating, bob, 3));
+            Assert.Equal(1, around.Rows.Single(row => row.AccountId == bob.ToString()).Position);
+        }
+
+        Assert.Equal("ok", Check("integrity_check"));
+        Assert.Collection(
+            log.Lines,
+            line => Assert.Contains("rebuilt", line),
+            line => Assert.Contains("rebuilt", line));
+    }
+
+    [Theory]
+    [InlineData(Gone.Deleted)]
+    [InlineData(Gone.Replaced)]
+    [InlineData(Gone.MovedAway)]
+    public void A_file_gone_from_its_path_while_serving_turns_writes_away_says_so_once_and_is_not_begun_anew(Gone gone)
+    {
+        Fill(accounts: 20);
+        var log = new ListLog();
+        using var database = AccountDatabase.Open(folder.Path, TimeProvider.System, log);
+        var service = new AccountService(database);
+        Assert.Equal(HttpStatusCode.OK, service.Answer(AccountCall.For(Login("ava"), null)).Status);
+        var aside = Path.Combine(folder.Path, "aside.db");
+        switch (gone)
+        {
+            case Gone.Deleted:
+                foreach (var end in (string[])["", "-wal", "-shm"])
+                {
+                    File.Delete(File0 + end);
+                }
+
+                break;
+            case Gone.Replaced:
+                // As a backup put in its place would be.
+                File.Copy(File0, aside);
+                File.Move(aside, File0, overwrite: true);
+                break;
+            case Gone.MovedAway:
+                File.Move(File0, aside);
+                break;
+        }
+
+        for (var i = 0; i < 5; i++)
+        {
+            var reply = service.Answer(AccountCall.For(Login($"late {i}"), null));
+            Assert.Equal(HttpStatusCode.ServiceUnavailable, reply.Status);
+            Assert.Equal(AccountErrorKind.ServerFault, AccountSerializer.Shared.Read<AccountError>(reply.Body).Kind);
+        }
+
+        Assert.False(database.IsHealthy(out var problem));
+        Assert.Equal("it was deleted, moved or replaced while the server ran", problem);
+        Assert.Equal(gone == Gone.Replaced, File.Exists(File0));
+        Assert.Contains(problem!, Assert.Single(log.Lines));
+
+        if (gone == Gone.MovedAway)
+        {
+            File.Move(aside, File0);
+            Assert.True(database.IsHealthy(out _));
+            Assert.Equal(HttpStatusCode.OK, service.Answer(AccountCall.For(Login("back"), null)).Status);
+            Assert.Contains("works again", log.Lines.Last());
+        }
+    }
+
     private static DeviceLogin Login(string secret) => new(secret, "test", LoginParts.None);
+
+    private static List<int> Board(AccountDatabase database) =>
+        [.. database.Read(() => database.Statistics.Top(StatisticNames.Rating, 10)).Rows.Select(row => row.Value)];
 
     /// <summary>
     /// The file and its journal, by their ends. An empty journal holds nothing, and the index beside them is SQLite's
@@ -144,6 +260,25 @@ public sealed class DatabaseDamageTests : IDisposable
                 File.Delete(File0);
                 Run(File0, "CREATE TABLE notes (text TEXT); INSERT INTO notes VALUES ('hello')");
                 break;
+            case Hurt.EmptyBesideItsJournal or Hurt.MissingBesideItsJournal:
+                // As a server killed with its last accounts in the journal, whose file was then emptied or deleted.
+                using (var database = AccountDatabase.Open(folder.Path, TimeProvider.System))
+                {
+                    new AccountService(database).Answer(AccountCall.For(Login("late"), null));
+                    File.Copy(File0 + "-wal", Other + "-wal");
+                }
+
+                File.Move(Other + "-wal", File0 + "-wal");
+                if (hurt == Hurt.EmptyBesideItsJournal)
+                {
+                    File.WriteAllBytes(File0, []);
+                }
+                else
+                {
+                    File.Delete(File0);
+                }
+
+                break;
             case Hurt.ForeignJournal:
                 // The journal of another database of the same page size, copied while that one was open.
                 Run(
@@ -154,6 +289,41 @@ public sealed class DatabaseDamageTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// Changes a rating on disk, in its row alone: the index by which its board is ordered still has the old value,
+    /// which SQLite's full check finds and its quick one does not. Any newer pages are written into the file first.
+    /// </summary>
+    private void PutRatingOutOfStep(int value)
+    {
+        Run(File0, "PRAGMA wal_checkpoint(TRUNCATE)");
+
+        // In a row, the name and the board stand either side of the value; in the index, the value is followed by the
+        // ticket and the account.
+        var rating = Encoding.UTF8.GetBytes(StatisticNames.Rating);
+        byte[] row = [.. rating, (byte)(value >> 8), (byte)value, .. rating];
+        var bytes = File.ReadAllBytes(File0);
+        var at = bytes.AsSpan().IndexOf(row);
+        Assert.True(at > 0 && bytes.AsSpan(at + 1).IndexOf(row) < 0);
+        bytes[at + rating.Length + 1]++;
+        using (var file = new FileStream(File0, FileMode.Open, FileAccess.Write, FileShare.ReadWrite))
+        {
+            file.Write(bytes);
+        }
+
+        // A connection that is open reads pages anew only once another has written.
+        Run(File0, "PRAGMA user_version = 1");
+    }
+
+    /// <summary>What one of SQLite's checks says of the file as it stands.</summary>
+    private string Check(string check)
+    {
+        using var connection = new SqliteConnection($"Data Source={File0};Mode=ReadOnly;Pooling=false");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = $"PRAGMA {check}";
+        return (string)command.ExecuteScalar()!;
+    }
+
     private static void Run(string path, string sql, Action? whileOpen = null)
     {
         using var connection = new SqliteConnection($"Data Source={path};Pooling=false");
@@ -162,5 +332,23 @@ public sealed class DatabaseDamageTests : IDisposable
         command.CommandText = sql;
         command.ExecuteNonQuery();
         whileOpen?.Invoke();
+    }
+
+    /// <summary>Keeps what is logged, a line for each.</summary>
+    private sealed class ListLog : ILogger
+    {
+        public List<string> Lines { get; } = [];
+
+        public IDisposable? BeginScope<TState>(TState state)
+            where TState : notnull => null;
+
+        public bool IsEnabled(LogLevel logLevel) => true;
+
+        public void Log<TState>(
+            LogLevel logLevel,
+            EventId eventId,
+            TState state,
+            Exception? exception,
+            Func<TState, Exception?, string> formatter) => Lines.Add(formatter(state, exception));
     }
 }

@@ -36,22 +36,26 @@ public sealed class ConnectionTests
     }
 
     [Fact]
-    public async Task A_full_server_lets_a_newcomer_in_in_the_place_of_an_idle_connection()
+    public async Task A_full_server_lets_a_newcomer_in_in_the_place_of_an_idle_connection_never_a_serving_one()
     {
         using var server = new SocketServer($"--{nameof(LineLimits.LinesOnServer)}=2");
-        var (idle, halfSent) = await Fill(server, 4, client => IPAddress.Parse($"127.0.0.{client + 1}"));
-        List<Socket> earlier = [idle, .. halfSent];
+        using var serving = await Connect(server, IPAddress.Parse("127.0.0.9"));
+        await serving.SendAsync(Encoding.ASCII.GetBytes(
+            "POST /accounts/DeviceLogin HTTP/1.1\r\nHost: x\r\nContent-Length: 100\r\n\r\n{\"deviceSecret\""));
+        var (idle, halfSent) = await Fill(server, 3, client => IPAddress.Parse($"127.0.0.{client + 1}"));
+        List<Socket> idleOnes = [idle, .. halfSent];
 
         using var newcomer = await Connect(server, IPAddress.Parse("127.0.1.1"));
         Assert.Contains("204", await Ask(newcomer, Health));
-        await WaitUntil(() => earlier.Count(IsClosed) == 1);
+        await WaitUntil(() => idleOnes.Count(IsClosed) == 1);
 
-        // The newcomer, idle only since its answer, is not the one to give way to the next.
+        // The newcomer, idle only since its answer, is not the one to give way to the next; one that serves never is.
         using var next = await Connect(server, IPAddress.Parse("127.0.1.2"));
         Assert.Contains("204", await Ask(next, Health));
-        await WaitUntil(() => earlier.Count(IsClosed) == 2);
+        await WaitUntil(() => idleOnes.Count(IsClosed) == 2);
         Assert.Contains("204", await Ask(newcomer, Health));
-        earlier.ForEach(socket => socket.Dispose());
+        Assert.False(IsClosed(serving));
+        idleOnes.ForEach(socket => socket.Dispose());
     }
 
     [Fact]
