@@ -1,8 +1,8 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Net;
-using Hearts.Protocol.Lines;
 using Hearts.Lab.Load;
+using Hearts.Protocol.Lines;
 
 namespace Hearts.Lab.Siege;
 
