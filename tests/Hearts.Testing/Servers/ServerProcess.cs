@@ -23,6 +23,14 @@ public sealed class ServerProcess : IDisposable
 
     public Uri Address { get; }
 
+    /// <summary>The server's process id, by which the system tells what it holds.</summary>
+    public int Id => process.Id;
+
+    public bool HasExited => process.HasExited;
+
+    /// <summary>How the server ended: its exit code, or 128 and the number of the signal that ended it.</summary>
+    public int ExitCode => process.ExitCode;
+
     /// <summary>The start of the first error that the server has logged, if any.</summary>
     public string? LoggedError { get; private set; }
 
@@ -50,9 +58,17 @@ public sealed class ServerProcess : IDisposable
     ];
 
     /// <param name="settings">More of the server's settings, such as <see cref="Unlimited"/>.</param>
-    public static async Task<ServerProcess> Start(string dataFolder, params string[] settings)
+    public static Task<ServerProcess> Start(string dataFolder, params string[] settings) =>
+        Start(dataFolder, openFiles: null, settings);
+
+    /// <summary>
+    /// Starts the server as a small host would run it, allowed only so many open files, sockets included. The limit is
+    /// set by the system's <c>prlimit</c> before the program starts, and the process is the server's own.
+    /// </summary>
+    public static async Task<ServerProcess> Start(string dataFolder, int? openFiles, params string[] settings)
     {
-        var process = Launch(["--DataDir", dataFolder, "--Urls", HeartsServer.AnyLoopbackPort, .. settings]);
+        var process = Launch(
+            ["--DataDir", dataFolder, "--Urls", HeartsServer.AnyLoopbackPort, .. settings], openFiles);
         using var patience = new CancellationTokenSource(TimeSpan.FromMinutes(2));
         try
         {
@@ -131,10 +147,18 @@ public sealed class ServerProcess : IDisposable
         return line;
     }
 
-    private static Process Launch(string[] args) =>
-        Process.Start(new ProcessStartInfo("dotnet", [typeof(HeartsServer).Assembly.Location, .. args])
+    private static Process Launch(string[] args, int? openFiles = null)
+    {
+        string[] program = ["dotnet", typeof(HeartsServer).Assembly.Location, .. args];
+        if (openFiles is { } limit)
+        {
+            program = ["prlimit", $"--nofile={limit}:{limit}", .. program];
+        }
+
+        return Process.Start(new ProcessStartInfo(program[0], program[1..])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         })!;
+    }
 }

@@ -7,18 +7,22 @@ using Microsoft.Extensions.Logging;
 
 namespace Hearts.Testing;
 
-/// <summary>The whole real server on a free loopback port, with a data folder that is thrown away afterwards.</summary>
+/// <summary>
+/// The whole real server on a free loopback port, with a data folder that is thrown away afterwards, or a server that
+/// runs elsewhere.
+/// </summary>
 public sealed class SocketServer : IDisposable
 {
-    private readonly ScratchFolder dataFolder = new();
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
+    private readonly ScratchFolder? dataFolder;
     private readonly HttpClient http = new(RemoteOnlyProxy.NewHandler()) { Timeout = Patience };
     private WebApplication? server;
 
     /// <param name="settings">More of the server's settings, such as its limits.</param>
     public SocketServer(params string[] settings)
     {
+        dataFolder = new ScratchFolder();
         server = HeartsServer.Build(
             ["--Urls", HeartsServer.AnyLoopbackPort, "--DataDir", dataFolder.Path, .. settings],
             builder => builder.Logging.ClearProviders());
@@ -26,7 +30,14 @@ public sealed class SocketServer : IDisposable
         Address = server.Address();
     }
 
+    private SocketServer(Uri address) => Address = address;
+
     public Uri Address { get; }
+
+    /// <summary>
+    /// Reaches a server that runs elsewhere, such as a <see cref="ServerProcess"/>, and leaves it running when disposed.
+    /// </summary>
+    public static SocketServer At(Uri address) => new(address);
 
     /// <param name="post">
     /// Queues an action for the connecting device's next frame. It is called from any thread.
@@ -65,14 +76,14 @@ public sealed class SocketServer : IDisposable
 
     public void Dispose()
     {
+        http.Dispose();
         if (Interlocked.Exchange(ref server, null) is { } running)
         {
-            http.Dispose();
             // Lines that a failed test left open are cut off after a while, so that the test run can end.
             using var patience = new CancellationTokenSource(Patience);
             running.StopAsync(patience.Token).GetAwaiter().GetResult();
             ((IDisposable)running).Dispose();
-            dataFolder.Dispose();
+            dataFolder?.Dispose();
         }
     }
 }

@@ -13,6 +13,9 @@ internal sealed class ForgeVerb : IVerb
         ("rights", 10, RightsForgery.Run),
         ("lines", 5, (count, seed, tally) => LineForgery.Run(count, seed, tally).GetAwaiter().GetResult()),
         ("floods", 5, (count, seed, tally) => FloodForgery.Run(count, seed, tally).GetAwaiter().GetResult()),
+        ("admissions", 3, (count, seed, tally) => AdmissionForgery.Run(count, seed, tally).GetAwaiter().GetResult()),
+        ("names", 2, (count, seed, tally) => NameForgery.Run(count, seed, tally).GetAwaiter().GetResult()),
+        ("sockets", 5, (count, seed, tally) => SocketForgery.Run(count, seed, tally).GetAwaiter().GetResult()),
     ];
 
     public string Usage => $"forge [--count N] [--seed S] [--only {string.Join('|', Targets.Select(t => t.Name))}]";

@@ -56,6 +56,9 @@ internal sealed class RawLine : IDisposable
 
     public Task Send(PresenceCommand command, CancellationToken stop = default) => SendItem(command, stop);
 
+    /// <summary>SignalR's ping, by which a line that has nothing to say shows that it is still there.</summary>
+    public Task Ping() => SendFrame("""{"type":6}""", CancellationToken.None);
+
     /// <summary>
     /// Sends one command again and again, as fast as the socket takes it, until told to stop or the line closes. It is
     /// made once, so that the sender's own work counts for little beside the server's. Returns how many were sent.
@@ -107,6 +110,33 @@ internal sealed class RawLine : IDisposable
 
         heard.Clear();
         return true;
+    }
+
+    /// <summary>
+    /// Reads until the line is welcomed, or turned away with the end of its stream or its close, and says which.
+    /// </summary>
+    public async Task<bool> IsWelcomed()
+    {
+        using var patience = new CancellationTokenSource(Patience);
+        var buffer = new byte[ReadBytes];
+        while (true)
+        {
+            var frames = heard.ToString().Split(FrameEnd);
+            if (Array.FindIndex(frames, frame => frame.Contains("\"$type\":\"welcome\"", StringComparison.Ordinal)) is
+                var at and >= 0)
+            {
+                heard.Clear().AppendJoin(FrameEnd, frames[(at + 1)..]);
+                return true;
+            }
+
+            if (frames.Any(frame => frame.Contains("\"type\":3", StringComparison.Ordinal))
+                || await Receive(buffer, patience.Token) is not { } count)
+            {
+                return false;
+            }
+
+            heard.Append(Encoding.UTF8.GetString(buffer, 0, count));
+        }
     }
 
     /// <summary>

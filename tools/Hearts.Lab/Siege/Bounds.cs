@@ -1,0 +1,38 @@
+using Hearts.Server.Lines;
+
+namespace Hearts.Lab.Siege;
+
+/// <summary>
+/// How many connections of one address the server is to hold, and how soon it is to end a connection that holds one of
+/// its sockets for nothing.
+/// </summary>
+internal static class Bounds
+{
+    /// <summary>Connections of one address, whatever they carry, counted from their accept.</summary>
+    public static int PerAddress => LineLimits.Default.LinesPerAddress;
+
+    /// <summary>A request whose headers have not all come by then, from its connect, is closed.</summary>
+    public static readonly TimeSpan Headers = TimeSpan.FromSeconds(10);
+
+    /// <summary>A connection that has waited this long since its last answer for its next request is closed.</summary>
+    public static readonly TimeSpan KeepAlive = TimeSpan.FromSeconds(20);
+
+    /// <summary>A WebSocket that has not opened its line and said hello by then, from its connect, is closed.</summary>
+    public static readonly TimeSpan Hello = LineCensus.HelloTime;
+
+    /// <summary>What a busy machine may add to each, with the server's own ticks and the close's handshake.</summary>
+    public static readonly TimeSpan Slack = TimeSpan.FromSeconds(5);
+
+    /// <summary>
+    /// A connection that the server ends this soon, having sent nothing, was closed as it came, and not for one of the
+    /// deadlines, each of which is several times as long.
+    /// </summary>
+    public static readonly TimeSpan AtOnce = TimeSpan.FromSeconds(2);
+
+    /// <summary>
+    /// Lines replaced by newer ones of their account that may still be open when the newest is welcomed. The server
+    /// closes each as it replaces it, and its client sees that a moment later, but a line kept for a while after it was
+    /// replaced is still open when dozens more have come.
+    /// </summary>
+    public const int MostReplacedOpen = 8;
+}
