@@ -28,4 +28,10 @@ public interface IPeer<in TNotice>
 
     /// <summary>Closes the line after what was already sent. The transport ends the session afterwards.</summary>
     void Disconnect();
+
+    /// <summary>
+    /// Closes the line at once, with what was not yet sent, for a line whose place a newer one of the same client has
+    /// taken: nobody is left to read it, and its socket should not outlast it.
+    /// </summary>
+    void Cut() => Disconnect();
 }

@@ -114,6 +114,13 @@ public sealed class LineHub<TCommand, TNotice>(
             }
         }
 
+        public void Cut()
+        {
+            isClosed = true;
+            queue.Writer.TryComplete();
+            connection.Abort();
+        }
+
         public void Disconnect()
         {
             isClosed = true;

@@ -74,7 +74,7 @@ public sealed class PresenceService(
         if (earlier is not null)
         {
             Leave(earlier);
-            earlier.Peer.Disconnect();
+            earlier.Peer.Cut();
         }
 
         peer.Send(new PresenceNotice.Welcome());

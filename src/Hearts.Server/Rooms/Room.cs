@@ -68,7 +68,7 @@ internal sealed class Room(
             if (members.Find(member => member.UserId == joiner.UserId) is { } halfDead)
             {
                 Drop(halfDead);
-                halfDead.Peer.Disconnect();
+                halfDead.Peer.Cut();
             }
             else if (Refusal(joiner) is { } refusal)
             {

@@ -164,9 +164,8 @@ internal static class SocketForgery
                 $"open at once; each was closed {replacements.Closes.DefaultIfEmpty().Max().TotalSeconds:F2} s after it was replaced " +
                 "at the latest");
             Check.That(
-                replacements.MostLingering <= Bounds.MostReplacedOpen,
-                $"One account's replaced presence lines held {replacements.MostLingering} sockets at once.");
-            Check.That(replacements.Late == 0, $"{replacements.Late} replaced presence lines were not closed.");
+                replacements.Late == 0,
+                $"{replacements.Late} replaced presence lines were not closed within {Bounds.Replaced.TotalSeconds} s.");
             foreach (var line in replacements.Lines)
             {
                 line.Dispose();

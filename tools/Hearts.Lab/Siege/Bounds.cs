@@ -1,3 +1,5 @@
+using Hearts.Protocol.Lines;
+using Hearts.Server.Connections;
 using Hearts.Server.Lines;
 
 namespace Hearts.Lab.Siege;
@@ -9,7 +11,7 @@ namespace Hearts.Lab.Siege;
 internal static class Bounds
 {
     /// <summary>Connections of one address, whatever they carry, counted from their accept.</summary>
-    public static int PerAddress => LineLimits.Default.LinesPerAddress;
+    public static int PerAddress => ConnectionLimits.Fit(LineLimits.Default, null).Connections.PerAddress;
 
     /// <summary>A request whose headers have not all come by then, from its connect, is closed.</summary>
     public static readonly TimeSpan Headers = TimeSpan.FromSeconds(10);
@@ -30,9 +32,8 @@ internal static class Bounds
     public static readonly TimeSpan AtOnce = TimeSpan.FromSeconds(2);
 
     /// <summary>
-    /// Lines replaced by newer ones of their account that may still be open when the newest is welcomed. The server
-    /// closes each as it replaces it, and its client sees that a moment later, but a line kept for a while after it was
-    /// replaced is still open when dozens more have come.
+    /// A line replaced by a newer one of its account is cut off as it is replaced; only the WebSocket's closing
+    /// handshake, which waits a second for the client, stands between.
     /// </summary>
-    public const int MostReplacedOpen = 8;
+    public static readonly TimeSpan Replaced = Line.CloseTimeout + AtOnce;
 }

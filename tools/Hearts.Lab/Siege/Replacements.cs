@@ -32,8 +32,8 @@ internal sealed class Replacements(Uri server, IPAddress from, string token)
     /// <summary>The most replaced lines that were still open when a newer line was welcomed.</summary>
     public int MostLingering { get; private set; }
 
-    /// <summary>Replaced lines that the server did not close within the slack of their replacement.</summary>
-    public int Late => lines.SkipLast(1).Count(line => !(ClosedAfterReplacement(line) <= Bounds.Slack));
+    /// <summary>Replaced lines that the server did not close as it replaced them.</summary>
+    public int Late => lines.SkipLast(1).Count(line => !(ClosedAfterReplacement(line) <= Bounds.Replaced));
 
     /// <summary>How long the server took to close each line that it closed once it had been replaced.</summary>
     public IEnumerable<TimeSpan> Closes =>

@@ -90,9 +90,6 @@ internal sealed class SiegeVerb : IVerb
             oneAddress.MostHeld > Bounds.PerAddress,
             $"The server held {oneAddress.MostHeld} upgraded connections of one address at once, past its bound of " +
             $"{Bounds.PerAddress}.");
-        Fault(
-            assault.Replaced.MostLingering > Bounds.MostReplacedOpen,
-            $"{assault.Replaced.MostLingering} replaced presence lines of one account were still open at once.");
         Fault(lookout.MostFiles >= files, $"The server's process reached its limit of {files} open files.");
         Fault(after > before + FilesLeftOver, $"The server held {after} files after the siege, and {before} before.");
         Fault(server.LoggedError is not null, $"The server logged {server.LoggedError}");
