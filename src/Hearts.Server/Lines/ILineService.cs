@@ -33,5 +33,5 @@ public interface IPeer<in TNotice>
     /// Closes the line at once, with what was not yet sent, for a line whose place a newer one of the same client has
     /// taken: nobody is left to read it, and its socket should not outlast it.
     /// </summary>
-    void Cut() => Disconnect();
+    void CloseAtOnce() => Disconnect();
 }

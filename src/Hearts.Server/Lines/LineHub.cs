@@ -114,7 +114,7 @@ public sealed class LineHub<TCommand, TNotice>(
             }
         }
 
-        public void Cut()
+        public void CloseAtOnce()
         {
             isClosed = true;
             queue.Writer.TryComplete();

@@ -74,7 +74,7 @@ public sealed class PresenceService(
         if (earlier is not null)
         {
             Leave(earlier);
-            earlier.Peer.Cut();
+            earlier.Peer.CloseAtOnce();
         }
 
         peer.Send(new PresenceNotice.Welcome());

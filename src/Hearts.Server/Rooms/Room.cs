@@ -68,7 +68,7 @@ internal sealed class Room(
             if (members.Find(member => member.UserId == joiner.UserId) is { } halfDead)
             {
                 Drop(halfDead);
-                halfDead.Peer.Cut();
+                halfDead.Peer.CloseAtOnce();
             }
             else if (Refusal(joiner) is { } refusal)
             {
