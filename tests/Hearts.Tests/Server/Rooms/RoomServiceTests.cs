@@ -236,10 +236,7 @@ public sealed class RoomServiceTests : IDisposable
     public void A_guest_who_fills_the_invitations_leaves_the_host_its_own()
     {
         using var tight = new TestServer(limits: LineLimits.Default with { InvitedPerRoom = 4 });
-        var (host, guest) = (Connected(tight), Connected(tight));
-        host.Rooms.CreateRoom(Name, new RoomOptions(4, IsVisible: false));
-        Whisper(host, guest, $"{Name}-host");
-        Assert.Equal(["joined"], Join(guest));
+        var (host, guest) = PrivateRoomOfTwo(tight);
         var strangers = Enumerable.Range(0, 4).Select(_ => Connected(tight)).ToList();
         strangers.ForEach(stranger => Whisper(guest, stranger, $"{Name}-guest"));
 
@@ -256,10 +253,7 @@ public sealed class RoomServiceTests : IDisposable
     public void Accounts_that_a_guest_invited_and_that_came_and_went_give_way_to_the_host_s_but_those_in_the_room_do_not()
     {
         using var tight = new TestServer(limits: LineLimits.Default with { InvitedPerRoom = 4 });
-        var (host, guest) = (Connected(tight), Connected(tight));
-        host.Rooms.CreateRoom(Name, new RoomOptions(4, IsVisible: false));
-        Whisper(host, guest, $"{Name}-host");
-        Assert.Equal(["joined"], Join(guest));
+        var (host, guest) = PrivateRoomOfTwo(tight);
         var throwaways = Enumerable.Range(0, 2).Select(_ => Connected(tight)).ToList();
         foreach (var throwaway in throwaways)
         {
@@ -278,6 +272,16 @@ public sealed class RoomServiceTests : IDisposable
         throwaways[1].Rooms.LeaveRoom();
         throwaways[1].News();
         Assert.Equal(["not joined Absent"], Join(throwaways[0]));
+    }
+
+    /// <summary>A private room for four, with its host and a guest whom the host invited.</summary>
+    private static (RoomVisitor Host, RoomVisitor Guest) PrivateRoomOfTwo(TestServer on)
+    {
+        var (host, guest) = (Connected(on), Connected(on));
+        host.Rooms.CreateRoom(Name, new RoomOptions(4, IsVisible: false));
+        Whisper(host, guest, $"{Name}-host");
+        Assert.Equal(["joined"], Join(guest));
+        return (host, guest);
     }
 
     private static MemoryWire Wire(RoomVisitor visitor) => ((MemoryLink)visitor.Link).Wire;
