@@ -9,18 +9,31 @@ namespace Hearts.Protocol;
 /// </summary>
 public static class Names
 {
+    private const int BlackFlag = 0x1F3F4;
+    private const int FirstTag = 0xE0020;
+    private const int CancelTag = 0xE007F;
+
     /// <summary>
     /// Refuses control characters and the line and paragraph separators; Unicode's default-ignorable code points, which
     /// show nothing or, as the embeddings, overrides and isolates, can make one name look like another; and a name with
     /// nothing visible in it. Kept of the default-ignorable ones are the zero-width non-joiner and joiner, which Persian
     /// spelling and emoji need, the marks of a direction (U+200E, U+200F, U+061C), which a Persian keyboard may type,
-    /// and the variation selectors that ask for an emoji or a text presentation.
+    /// the variation selectors that ask for an emoji or a text presentation, and the tags that spell out a flag after
+    /// the black flag, as England's, Scotland's and Wales's are written.
     /// </summary>
     public static bool IsSound(string text)
     {
         var isVisible = false;
+        var isFlagSpelt = false;
         foreach (var rune in text.EnumerateRunes())
         {
+            isFlagSpelt = rune.Value == BlackFlag || (isFlagSpelt && rune.Value is >= FirstTag and <= CancelTag);
+            if (isFlagSpelt)
+            {
+                isVisible = true;
+                continue;
+            }
+
             // A lone surrogate reads as the replacement character, which is no more a name's than the others.
             if (Rune.IsControl(rune) || rune.Value is 0x2028 or 0x2029 || rune == Rune.ReplacementChar
                 || IsIgnorable(rune.Value))
@@ -28,11 +41,16 @@ public static class Names
                 return false;
             }
 
-            isVisible |= !Rune.IsWhiteSpace(rune) && Rune.GetUnicodeCategory(rune) != UnicodeCategory.Format;
+            isVisible |= IsVisible(rune);
         }
 
         return isVisible;
     }
+
+    /// <summary>Spaces, formatting, marks that need a letter to sit on, and the blank braille pattern show nothing.</summary>
+    private static bool IsVisible(Rune rune) =>
+        !Rune.IsWhiteSpace(rune) && rune.Value != 0x2800 && Rune.GetUnicodeCategory(rune) is not (
+            UnicodeCategory.Format or UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark);
 
     /// <summary>Unicode's default-ignorable code points, less those that <see cref="IsSound"/> keeps.</summary>
     private static bool IsIgnorable(int point) => point switch

@@ -156,7 +156,9 @@ public sealed class ConnectionGate(ConnectionLimits limits, ILogger<ConnectionGa
                 idle.Remove(entry.Node);
             }
 
-            if (turnedAway > 0)
+            // A spell of turning connections away ends once there is room for a few more, so that a full server
+            // whose connections come and go says it once, not at each.
+            if (turnedAway > 0 && total - giving < limits.OnServer - Math.Max(1, limits.OnServer / 64))
             {
                 log.LogWarning("The server takes new connections again, having turned {TurnedAway} away.", turnedAway);
                 turnedAway = 0;

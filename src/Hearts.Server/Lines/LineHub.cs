@@ -57,6 +57,7 @@ public sealed class LineHub<TCommand, TNotice>(
 
                     // A session takes no command before its hello, so the first that it takes is that.
                     helloWatch?.Greeted();
+                    helloWatch = null;
                     return true;
                 },
                 aborted);

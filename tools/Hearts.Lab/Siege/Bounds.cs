@@ -1,3 +1,4 @@
+using Hearts.Protocol;
 using Hearts.Protocol.Lines;
 using Hearts.Server.Connections;
 using Hearts.Server.Lines;
@@ -14,10 +15,10 @@ internal static class Bounds
     public static int PerAddress => ConnectionLimits.Fit(LineLimits.Default, null).Connections.PerAddress;
 
     /// <summary>A request whose headers have not all come by then, from its connect, is closed.</summary>
-    public static readonly TimeSpan Headers = TimeSpan.FromSeconds(10);
+    public static readonly TimeSpan Headers = ConnectionSetup.RequestHeadersTime;
 
     /// <summary>A connection that has waited this long since its last answer for its next request is closed.</summary>
-    public static readonly TimeSpan KeepAlive = TimeSpan.FromSeconds(20);
+    public static readonly TimeSpan KeepAlive = IdleConnection.ServerKeeps;
 
     /// <summary>A WebSocket that has not opened its line and said hello by then, from its connect, is closed.</summary>
     public static readonly TimeSpan Hello = LineCensus.HelloTime;

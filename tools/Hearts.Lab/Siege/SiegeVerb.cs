@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Net;
 using Hearts.Protocol.Accounts;
+using Hearts.Server.Connections;
 
 namespace Hearts.Lab.Siege;
 
@@ -164,11 +165,5 @@ internal sealed class SiegeVerb : IVerb
     /// The files that this process may open. The runtime raises its own limit to the most that the system allows, and
     /// the siege needs a few waves' worth.
     /// </summary>
-    private static int OwnLimit()
-    {
-        var line = File.ReadLines("/proc/self/limits")
-            .First(line => line.StartsWith("Max open files", StringComparison.Ordinal));
-        var soft = line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[3];
-        return soft == "unlimited" ? int.MaxValue : InvariantText.TryParseInt(soft, out var limit) ? limit : 0;
-    }
+    private static int OwnLimit() => (int)Math.Min(int.MaxValue, ConnectionLimits.OpenFiles()?.Limit ?? int.MaxValue);
 }

@@ -398,23 +398,24 @@ public sealed class AccountDatabase : IDisposable
     /// step with the rows; whatever put them so is likely to have put the counts so too.
     /// </summary>
     /// <param name="problem">What the full check found.</param>
-    /// <returns>What the full check still finds wrong afterwards, or null if nothing.</returns>
+    /// <returns>What the full check still finds wrong afterwards, when the rebuild is undone, or null if nothing.</returns>
     private string? RebuildIndexes(string problem)
     {
         lock (turn)
         {
             try
             {
+                // Kept only if it makes the file whole, so that a file that is damaged after all is left as it was.
                 using (var transaction = connection.BeginTransaction(deferred: false))
                 {
                     connection.Execute("REINDEX", commandType: CommandType.Text);
                     Statistics.RecountBoards();
-                    transaction.Commit();
-                }
+                    if (Problem(connection, "integrity_check") is { } left)
+                    {
+                        return left;
+                    }
 
-                if (Problem(connection, "integrity_check") is { } left)
-                {
-                    return left;
+                    transaction.Commit();
                 }
             }
             // Rows that break a unique index can't be mended so. A full disk, say, is no damage of the file's.

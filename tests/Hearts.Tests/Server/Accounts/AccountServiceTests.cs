@@ -174,6 +174,8 @@ public sealed class AccountServiceTests : IDisposable
     [InlineData("DisplayNameUpdate", """{"displayName":"\u115F\u115F"}""")]
     [InlineData("DisplayNameUpdate", """{"displayName":"A\u00ADva"}""")]
     [InlineData("DisplayNameUpdate", """{"displayName":"Ava\uDB40\uDC41"}""")]
+    [InlineData("DisplayNameUpdate", """{"displayName":"\u2800\u2800"}""")]
+    [InlineData("DisplayNameUpdate", """{"displayName":"\u0301\u064B"}""")]
     [InlineData("DisplayNameUpdate", "null")]
     [InlineData("DisplayNameUpdate", "")]
     [InlineData("TopBoardQuery", """{"statistic":"MMR","maxRows":-1}""")]
@@ -193,11 +195,11 @@ public sealed class AccountServiceTests : IDisposable
     [Fact]
     public void Values_that_a_game_can_report_are_kept_as_they_come()
     {
-        var ava = new TestAccount(server, "ava").Named("\u200Fنیما\u200Cجان \u200Dی 👩🏽‍💻🇮🇷 ❤️");
+        var ava = new TestAccount(server, "ava").Named("\u200Fنیما\u200Cجان \u200Dی 👩🏽‍💻🇮🇷 ❤️ 🏴󠁧󠁢󠁳󠁣󠁴󠁿");
         ava.Ask(new StatisticsUpdate([new("MMR", 0), new("Credit", -20), new("CurrentLevel", 0), new("WeeklyWins", 3)]));
 
         var again = new TestAccount(server, "ava").Login;
-        Assert.Equal("\u200Fنیما\u200Cجان \u200Dی 👩🏽‍💻🇮🇷 ❤️", again.Profile!.DisplayName);
+        Assert.Equal("\u200Fنیما\u200Cجان \u200Dی 👩🏽‍💻🇮🇷 ❤️ 🏴󠁧󠁢󠁳󠁣󠁴󠁿", again.Profile!.DisplayName);
         Assert.Equal(
             [new("Credit", -20), new("CurrentLevel", 0), new("MMR", 0), new NamedStatistic("WeeklyWins", 3)],
             again.Statistics);

@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Net.WebSockets;
 using System.Text;
+using Hearts.Protocol;
 using Hearts.Protocol.Lines;
 using Hearts.Server.Connections;
 using Hearts.Server.Lines;
@@ -15,6 +16,9 @@ public sealed class ConnectionTests
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
+    /// <summary>What a busy machine may add to a time that the server keeps, which it checks once a second.</summary>
+    private static readonly TimeSpan Slack = TimeSpan.FromSeconds(8);
+
     [Fact]
     public async Task Every_connection_counts_against_its_address_from_its_accept_and_one_too_many_is_closed()
     {
@@ -26,11 +30,13 @@ public sealed class ConnectionTests
         using var other = await Connect(server, IPAddress.Parse("127.0.1.1"));
         Assert.Contains("204", await Ask(other, Health));
 
-        // Those in are still served, and the server closes a half-sent request itself, which frees its place.
+        // Those in are still served. The server closes a half-sent request, and a keep-alive that carries no request,
+        // itself, well before the framework's own times of 30 s and 130 s, which frees their places.
         Assert.Contains("204", await Ask(idle, Health));
-        Assert.NotNull(await ReadToClose(halfSent[0], ConnectionSetup.RequestHeadersTime + Patience));
+        Assert.NotNull(await ReadToClose(halfSent[0], ConnectionSetup.RequestHeadersTime + Slack));
         using var again = await Connect(server, IPAddress.Loopback);
         Assert.Contains("204", await Ask(again, Health));
+        Assert.Equal("", await ReadToClose(idle, IdleConnection.ServerKeeps + Slack));
         halfSent.ForEach(socket => socket.Dispose());
         idle.Dispose();
     }
@@ -66,7 +72,7 @@ public sealed class ConnectionTests
         await socket.ConnectAsync(new UriBuilder(server.Address) { Scheme = "ws", Path = Line.PresenceRoute }.Uri, default);
         await Send(socket, """{"protocol":"json","version":1}""");
 
-        using var patience = new CancellationTokenSource(LineCensus.HelloTime + Patience);
+        using var patience = new CancellationTokenSource(LineCensus.HelloTime + Slack);
         var reading = Task.Run(async () =>
         {
             var buffer = new byte[4096];
