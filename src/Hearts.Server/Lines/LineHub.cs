@@ -117,9 +117,10 @@ public sealed class LineHub<TCommand, TNotice>(
 
         public void CloseAtOnce()
         {
+            // Aborted before the stream is ended, which would send its end and wait for the client to hang up.
             isClosed = true;
-            queue.Writer.TryComplete();
             connection.Abort();
+            queue.Writer.TryComplete();
         }
 
         public void Disconnect()

@@ -2,8 +2,12 @@ using System.Net;
 using System.Net.Sockets;
 using System.Net.WebSockets;
 using System.Text;
+using System.Text.Json;
+using Hearts.Client.Accounts;
 using Hearts.Protocol;
+using Hearts.Protocol.Accounts;
 using Hearts.Protocol.Lines;
+using Hearts.Protocol.Presence;
 using Hearts.Server.Connections;
 using Hearts.Server.Lines;
 
@@ -105,6 +109,22 @@ public sealed class ConnectionTests
         Assert.True(await reading);
     }
 
+    [Fact]
+    public async Task A_presence_line_whose_account_greets_anew_is_cut_off_at_once_rather_than_ended_in_good_order()
+    {
+        using var server = new SocketServer();
+        using var transport = new HttpAccountTransport(Task.FromResult(server.Address), TimeProvider.System);
+        var accounts = new AccountClient(transport, callback => callback());
+        var token = (await accounts.Ask(new DeviceLogin("twice", "test", LoginParts.None))).SessionToken;
+        using var first = await Greeted(server, token);
+        using var second = await Greeted(server, token);
+
+        // An end in good order would end the stream of notices first, and then wait for the client to hang up.
+        var heard = await ReadToClose(first);
+        Assert.NotNull(heard);
+        Assert.DoesNotContain("\"type\":3", heard);
+    }
+
     [Theory]
     [InlineData(1_048_576L, 400, 40_000, 20_000)]
     [InlineData(40_912L, 400, 40_000, 20_000)]
@@ -188,6 +208,53 @@ public sealed class ConnectionTests
         catch (SocketException)
         {
             // Reset rather than closed.
+        }
+        catch (OperationCanceledException)
+        {
+            return null;
+        }
+
+        return heard.ToString();
+    }
+
+    /// <summary>A presence line whose hello has been welcomed.</summary>
+    private static async Task<ClientWebSocket> Greeted(SocketServer server, string token)
+    {
+        var socket = new ClientWebSocket();
+        await socket.ConnectAsync(new UriBuilder(server.Address) { Scheme = "ws", Path = Line.PresenceRoute }.Uri, default);
+        await Send(socket, """{"protocol":"json","version":1}""");
+        await Send(
+            socket,
+            $$"""{"type":4,"invocationId":"down","target":"{{Line.StreamMethod}}","arguments":[],"streamIds":["up"]}""");
+        await Send(socket, JsonSerializer.Serialize(
+            new { type = 2, invocationId = "up", item = (PresenceCommand)new PresenceCommand.Hello("EU", "1.0", token) },
+            JsonSerializerOptions.Web));
+        var heard = new StringBuilder();
+        var buffer = new byte[4096];
+        using var patience = new CancellationTokenSource(Patience);
+        while (!heard.ToString().Contains("\"$type\":\"welcome\"", StringComparison.Ordinal))
+        {
+            heard.Append(Encoding.UTF8.GetString(buffer, 0, (await socket.ReceiveAsync(buffer, patience.Token)).Count));
+        }
+
+        return socket;
+    }
+
+    /// <summary>What the server sends on a WebSocket before it closes it, or null if it does not close it in time.</summary>
+    private static async Task<string?> ReadToClose(ClientWebSocket socket)
+    {
+        var (buffer, heard) = (new byte[4096], new StringBuilder());
+        using var patience = new CancellationTokenSource(Patience);
+        try
+        {
+            while (await socket.ReceiveAsync(buffer, patience.Token) is { MessageType: not WebSocketMessageType.Close } read)
+            {
+                heard.Append(Encoding.UTF8.GetString(buffer, 0, read.Count));
+            }
+        }
+        catch (WebSocketException)
+        {
+            // Aborted rather than closed.
         }
         catch (OperationCanceledException)
         {
