@@ -141,6 +141,7 @@ public sealed class ConnectionGate(ConnectionLimits limits, ILogger<ConnectionGa
     {
         lock (gate)
         {
+            entry.IsGone = true;
             total--;
             if (--ofAddress[entry.Address] == 0)
             {
@@ -170,8 +171,9 @@ public sealed class ConnectionGate(ConnectionLimits limits, ILogger<ConnectionGa
     {
         lock (gate)
         {
+            // A line's service may hear its hello after its connection has gone.
             entry.Holds += change;
-            if (entry.IsGivingWay)
+            if (entry.IsGivingWay || entry.IsGone)
             {
                 return;
             }
@@ -200,5 +202,7 @@ public sealed class ConnectionGate(ConnectionLimits limits, ILogger<ConnectionGa
         public int Holds { get; set; }
 
         public bool IsGivingWay { get; set; }
+
+        public bool IsGone { get; set; }
     }
 }
