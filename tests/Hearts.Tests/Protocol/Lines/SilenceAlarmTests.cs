@@ -1,6 +1,6 @@
 using Hearts.Protocol.Lines;
 
-namespace Hearts.Tests.Server;
+namespace Hearts.Tests.Protocol;
 
 public sealed class SilenceAlarmTests
 {
