@@ -10,8 +10,14 @@ namespace Hearts.Protocol;
 public static class Names
 {
     private const int BlackFlag = 0x1F3F4;
-    private const int FirstTag = 0xE0020;
     private const int CancelTag = 0xE007F;
+
+    /// <summary>
+    /// A subdivision's code after the black flag: its country's two letters or three digits and one to four letters
+    /// or digits of its own, as "gbsct" spells Scotland's flag.
+    /// </summary>
+    private const int LeastFlagTags = 3;
+    private const int MostFlagTags = 7;
 
     /// <summary>
     /// Refuses control characters and the line and paragraph separators; Unicode's default-ignorable code points, which
@@ -19,17 +25,40 @@ public static class Names
     /// nothing visible in it. Kept of the default-ignorable ones are the zero-width non-joiner and joiner, which Persian
     /// spelling and emoji need, the marks of a direction (U+200E, U+200F, U+061C), which a Persian keyboard may type,
     /// the variation selectors that ask for an emoji or a text presentation, and the tags that spell out a flag after
-    /// the black flag, as England's, Scotland's and Wales's are written.
+    /// the black flag, as England's, Scotland's and Wales's are written: a subdivision's code in tag letters and
+    /// digits, ended by the cancel tag. Any other run of tags could carry text that nobody sees.
     /// </summary>
     public static bool IsSound(string text)
     {
         var isVisible = false;
-        var isFlagSpelt = false;
+        int? flagTags = null;
         foreach (var rune in text.EnumerateRunes())
         {
-            isFlagSpelt = rune.Value == BlackFlag || (isFlagSpelt && rune.Value is >= FirstTag and <= CancelTag);
-            if (isFlagSpelt)
+            if (flagTags is { } spelt)
             {
+                if (IsTagLetterOrDigit(rune.Value) && spelt < MostFlagTags)
+                {
+                    flagTags = spelt + 1;
+                    continue;
+                }
+
+                flagTags = null;
+                if (rune.Value == CancelTag && spelt >= LeastFlagTags)
+                {
+                    continue;
+                }
+
+                // A flag's code begun and not ended as one is text in hiding. A black flag with no code after it is
+                // the flag itself, and what follows is read as any other character.
+                if (spelt > 0)
+                {
+                    return false;
+                }
+            }
+
+            if (rune.Value == BlackFlag)
+            {
+                flagTags = 0;
                 isVisible = true;
                 continue;
             }
@@ -44,8 +73,11 @@ public static class Names
             isVisible |= IsVisible(rune);
         }
 
-        return isVisible;
+        return isVisible && flagTags is null or 0;
     }
+
+    /// <summary>The tag forms of the digits and of the small Latin letters.</summary>
+    private static bool IsTagLetterOrDigit(int point) => point is (>= 0xE0030 and <= 0xE0039) or (>= 0xE0061 and <= 0xE007A);
 
     /// <summary>Spaces, formatting, marks that need a letter to sit on, and the blank braille pattern show nothing.</summary>
     private static bool IsVisible(Rune rune) =>

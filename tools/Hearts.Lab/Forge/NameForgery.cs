@@ -20,15 +20,22 @@ internal static class NameForgery
         "\u00AD", "\u034F", "\u115F", "\u1160", "\u17B4", "\u17B5", "\u180B", "\u180E", "\u180F", "\u2060", "\u2061",
         "\u2064", "\u206A", "\u206F", "\u3164", "\uFE00", "\uFE0D", "\uFFA0", "\U0001BCA0", "\U0001D173", "\U000E0001",
         "\U000E0041", "\U000E0100",
+
+        // Text in tags behind a black flag, and more tags after England's flag has ended.
+        "\U0001F3F4\U000E0073\U000E0065\U000E0063\U000E0020\U000E0078",
+        "\U0001F3F4\U000E0067\U000E0062\U000E0065\U000E006E\U000E0067\U000E007F\U000E0078\U000E007F",
     ];
 
     /// <summary>Names with nothing visible in them, the Hangul fillers among them.</summary>
     private static readonly string[] Blank =
         ["\u3164", "\u115F", "\u3164\u3164", "\uFFA0", "\u1160", "\u2060", "\u200C\u3164", "\u200F\u115F"];
 
-    /// <summary>What a name may hold: Persian's joiners and marks of direction, and an emoji's presentation.</summary>
+    /// <summary>
+    /// What a name may hold: Persian's joiners and marks of direction, an emoji's presentation, and a flag spelt in tags.
+    /// </summary>
     private static readonly string[] Sound =
-        ["Ava", "سارا", "می\u200Cخواهم", "\u200Fسارا", "Ava\u061C", "👨\u200D👩", "❤\uFE0F", "12 34"];
+        ["Ava", "سارا", "می\u200Cخواهم", "\u200Fسارا", "Ava\u061C", "👨\u200D👩", "❤\uFE0F", "12 34",
+        "Ava \U0001F3F4\U000E0067\U000E0062\U000E0077\U000E006C\U000E0073\U000E007F", "\U0001F3F4"];
 
     private static readonly string[] Bases = ["Ava", "سارا", "12 34"];
 

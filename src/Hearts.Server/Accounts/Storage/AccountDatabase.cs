@@ -239,10 +239,10 @@ public sealed class AccountDatabase : IDisposable
 
             // The full check looks up each row in each of its indexes, which a large cache spares many reads.
             look.Execute("PRAGMA cache_size = -32768");
-            outOfStep = Problem(look, quickly ? "quick_check" : "integrity_check");
-            if (outOfStep is not null && (quickly || Problem(look, "quick_check") is not null))
+            outOfStep = quickly ? null : Problem(look, "integrity_check");
+            if ((quickly || outOfStep is not null) && RowsProblem(look) is { } problem)
             {
-                throw new DamageException(outOfStep);
+                throw new DamageException(outOfStep ?? problem);
             }
 
             var version = look.ExecuteScalar<int>("PRAGMA user_version");
@@ -269,7 +269,7 @@ public sealed class AccountDatabase : IDisposable
     /// <summary>
     /// What one of SQLite's checks finds wrong, if anything. The full check, <c>integrity_check</c>, also compares
     /// each index with its table, which the quick one leaves out: where only the full one finds fault, the pages and
-    /// the tables' rows are sound, and only indexes are out of step.
+    /// the tables' rows are sound, and only indexes are out of step (see <see cref="RowsProblem"/>).
     /// </summary>
     private static string? Problem(SqliteConnection connection, string check) =>
         connection.ExecuteScalar<string>($"PRAGMA {check}(1)") switch
@@ -277,6 +277,16 @@ public sealed class AccountDatabase : IDisposable
             "ok" => null,
             var problem => problem ?? "the check gave no answer",
         };
+
+    /// <summary>
+    /// What the quick check finds wrong with the pages and the tables' rows, if anything. It also counts the entries of
+    /// each index that holds every row of its table, and one with entries missing or too many is no more than out of
+    /// step: the full check has found it too, and a rebuild mends it.
+    /// </summary>
+    private static string? RowsProblem(SqliteConnection connection) => connection
+        .Query<string?>("PRAGMA quick_check")
+        .Select(line => line ?? "the check gave no answer")
+        .FirstOrDefault(line => line != "ok" && !line.StartsWith("wrong # of entries in index ", StringComparison.Ordinal));
 
     private static bool IsDamage(SqliteException failure) =>
         failure.SqliteErrorCode is SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB;
@@ -383,7 +393,7 @@ public sealed class AccountDatabase : IDisposable
         try
         {
             return Problem(connection, "integrity_check") is { } problem
-                && Problem(connection, "quick_check") is null
+                && RowsProblem(connection) is null
                 && RebuildIndexes(problem) is null;
         }
         catch (SqliteException)

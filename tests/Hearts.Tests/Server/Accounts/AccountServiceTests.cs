@@ -205,5 +205,43 @@ public sealed class AccountServiceTests : IDisposable
             again.Statistics);
     }
 
+    private const string BlackFlag = "\U0001F3F4";
+    private const string CancelTag = "\U000E007F";
+
+    /// <summary>Names with a black flag, and whether a display name may be one: only a flag's code may follow it.</summary>
+    public static TheoryData<string, bool> FlagNames => new()
+    {
+        { BlackFlag + Tags("gbeng") + CancelTag, true },
+        { "Ava " + BlackFlag + Tags("gbsct") + CancelTag, true },
+        { BlackFlag + Tags("gbwls") + CancelTag + " سارا", true },
+        { "Ava " + BlackFlag, true },
+        { BlackFlag + BlackFlag + Tags("gbeng") + CancelTag, true },
+        { "Ava " + BlackFlag + Tags("secret words"), false },
+        { "Ava " + BlackFlag + Tags("secret words") + CancelTag, false },
+        { BlackFlag + Tags("gbeng") + CancelTag + Tags("secret") + CancelTag, false },
+        { BlackFlag + Tags("gbeng") + CancelTag + CancelTag, false },
+        { BlackFlag + Tags("gbeng") + " Ava", false },
+        { BlackFlag + Tags("gbeng"), false },
+        { BlackFlag + Tags("gbengland") + CancelTag, false },
+        { BlackFlag + Tags("GBENG") + CancelTag, false },
+        { BlackFlag + CancelTag, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(FlagNames))]
+    public void A_black_flag_is_followed_by_nothing_hidden(string name, bool isTaken)
+    {
+        var ava = new TestAccount(server, "ava");
+
+        var reply = server.Accounts.Answer(AccountCall.For(new DisplayNameUpdate(name), ava.Login.SessionToken));
+
+        Assert.Equal(isTaken ? HttpStatusCode.OK : HttpStatusCode.BadRequest, reply.Status);
+        Assert.Equal(isTaken ? name : null, new TestAccount(server, "ava").Login.Profile!.DisplayName);
+    }
+
+    /// <summary>The same letters in the tag block, which draws nothing.</summary>
+    private static string Tags(string letters) =>
+        string.Concat(letters.Select(letter => char.ConvertFromUtf32(0xE0000 + letter)));
+
     private static UserDataUpdate Data(params (string, string)[] values) => new(values.ToDictionary(), IsPublic: true);
 }

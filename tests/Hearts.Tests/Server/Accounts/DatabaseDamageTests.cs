@@ -1,6 +1,8 @@
 using System.Net;
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.RegularExpressions;
+using Dapper;
 using Hearts.Protocol.Accounts;
 using Hearts.Server;
 using Hearts.Server.Accounts;
@@ -160,6 +162,39 @@ public sealed class DatabaseDamageTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_index_with_an_entry_missing_or_too_many_is_rebuilt_at_start_and_every_row_is_kept(bool rowGone)
+    {
+        var log = new ListLog();
+        AccountId ava, bob;
+        using (var database = AccountDatabase.Open(folder.Path, TimeProvider.System))
+        {
+            (ava, bob) = database.Write(() =>
+                (database.Accounts.FindOrCreate("ava", "test").Id, database.Accounts.FindOrCreate("bob", "test").Id));
+            database.Write(() => database.Friends.Add(ava, bob));
+        }
+
+        // A friend's row goes, or one comes, past the index that keeps a friend from being listed twice.
+        var added = $"INSERT INTO friends VALUES ({bob.Number}, {ava.Number})";
+        BehindFriendsIndex(rowGone ? $"DELETE FROM friends WHERE account_id = {ava.Number}" : added);
+        Assert.Equal("wrong # of entries in index sqlite_autoindex_friends_1", Check("quick_check"));
+
+        // The operator's commands, which leave the indexes to the server's start, take the file as it is.
+        AccountDatabase.Open(folder.Path, TimeProvider.System, quickly: true).Dispose();
+
+        using (var database = AccountDatabase.Open(folder.Path, TimeProvider.System, log))
+        {
+            Assert.Equal(
+                rowGone ? (0, 0) : (1, 1),
+                database.Read(() => (database.Friends.Of(ava).Count, database.Friends.Of(bob).Count)));
+            Assert.Contains("rebuilt", Assert.Single(log.Lines));
+        }
+
+        Assert.Equal("ok", Check("integrity_check"));
+    }
+
+    [Theory]
     [InlineData(Gone.Deleted)]
     [InlineData(Gone.Replaced)]
     [InlineData(Gone.MovedAway)]
@@ -312,6 +347,33 @@ public sealed class DatabaseDamageTests : IDisposable
 
         // A connection that is open reads pages anew only once another has written.
         Run(File0, "PRAGMA user_version = 1");
+    }
+
+    /// <summary>
+    /// Changes the friends' rows while their table, as the schema tells it, has no index, which is then put back:
+    /// the index neither gains an entry for a row that came nor loses one for a row that went.
+    /// </summary>
+    private void BehindFriendsIndex(string change)
+    {
+        const string Index = "sqlite_autoindex_friends_1";
+        string table;
+        long root;
+        using (var connection = new SqliteConnection($"Data Source={File0};Pooling=false"))
+        {
+            connection.Open();
+            (table, root) = connection.QuerySingle<(string, long)>(
+                "SELECT t.sql, i.rootpage FROM sqlite_schema t, sqlite_schema i WHERE t.name = 'friends' AND i.name = @Index",
+                new { Index });
+        }
+
+        var bare = Regex.Replace(table, @",\s*UNIQUE \(account_id, friend_id\)", "");
+        Assert.NotEqual(table, bare);
+        const string Writable = "PRAGMA writable_schema = ON";
+        Run(File0, $"{Writable}; UPDATE sqlite_schema SET sql = '{bare}' WHERE name = 'friends'; DELETE FROM sqlite_schema WHERE name = '{Index}'");
+        Run(File0, change);
+        Run(File0, $"{Writable}; UPDATE sqlite_schema SET sql = '{table}' WHERE name = 'friends'");
+        Run(File0, $"{Writable}; INSERT INTO sqlite_schema VALUES ('index', '{Index}', 'friends', {root}, NULL)");
+        Run(File0, "PRAGMA wal_checkpoint(TRUNCATE)");
     }
 
     /// <summary>What one of SQLite's checks says of the file as it stands.</summary>
