@@ -1,6 +1,8 @@
 using System.Buffers;
 using System.Net.Mime;
 using Hearts.Protocol.Accounts;
+using Hearts.Server.Connections;
+using Microsoft.AspNetCore.Server.Kestrel.Core.Features;
 
 namespace Hearts.Server.Accounts;
 
@@ -58,49 +60,112 @@ public static class AccountEndpoint
     public static void MapAccounts(this WebApplication server)
     {
         var service = server.Services.GetRequiredService<AccountService>();
+        var gate = server.Services.GetRequiredService<ConnectionGate>();
         server.Services.GetRequiredService<AccountLimits>().Guard(server, service.IsKnownSession);
 
         // The database serves one call at a time. Waiting here, not on its lock, leaves the threads to the rooms.
         var turn = new SemaphoreSlim(1);
         server.MapPost(AccountCall.RoutePrefix + "{operation}", async http =>
         {
-            AccountCall call;
-            try
+            if (await ReadCall(http) is not { } call)
             {
-                call = await ReadCall(http.Request);
-            }
-            catch (BadHttpRequestException broken)
-            {
-                // The sender's fault. Left alone it would be logged as the server's, with a stack trace each time.
-                http.Response.StatusCode = broken.StatusCode;
+                // Cut off by its client, broken, or too slow: the client's doing, and no line of the log. What is left
+                // of its body is not worth waiting for, so the connection is closed.
+                http.Abort();
                 return;
             }
 
             AccountReply reply;
-            await turn.WaitAsync(http.RequestAborted);
-            try
+            using (gate.Serving(http))
             {
-                reply = service.Answer(call, origin: CallerAddress.Of(http));
-            }
-            finally
-            {
-                turn.Release();
+                try
+                {
+                    await turn.WaitAsync(http.RequestAborted);
+                }
+                catch (OperationCanceledException)
+                {
+                    // The client hung up while the call waited for its turn; nobody is left to answer.
+                    return;
+                }
+
+                try
+                {
+                    reply = service.Answer(call, origin: CallerAddress.Of(http));
+                }
+                finally
+                {
+                    turn.Release();
+                }
             }
 
             http.Response.StatusCode = (int)reply.Status;
             http.Response.ContentType = MediaTypeNames.Application.Json;
             http.Response.ContentLength = reply.Body.Length;
-            await http.Response.Body.WriteAsync(reply.Body);
+            try
+            {
+                await http.Response.Body.WriteAsync(reply.Body, http.RequestAborted);
+            }
+            catch (Exception gone) when (IsHangUp(gone))
+            {
+                // The client hung up before it had read the answer.
+            }
         });
     }
 
-    private static async Task<AccountCall> ReadCall(HttpRequest request)
-    {
-        // One byte more than the limit is enough to have the call refused.
-        var read = await request.BodyReader.ReadAtLeastAsync(AccountCall.MaxBodyBytes + 1);
-        var body = read.Buffer.ToArray();
-        request.BodyReader.AdvanceTo(read.Buffer.End);
+    /// <summary>Whether a failure to read a request or to write its answer is its client's hang-up or slowness.</summary>
+    internal static bool IsHangUp(Exception failure) =>
+        failure is BadHttpRequestException or OperationCanceledException or IOException;
 
-        return new AccountCall((string)request.RouteValues["operation"]!, TokenOf(request), body);
+    /// <summary>
+    /// Reads the call, or returns null when its client hangs up, sends something that is not HTTP, or sends its body
+    /// too slowly or not at all: it must come whole within <see cref="ConnectionSetup.RequestBodyTime"/>, at
+    /// <see cref="ConnectionSetup.RequestBodyRate"/> at least.
+    /// </summary>
+    private static async Task<AccountCall?> ReadCall(HttpContext http)
+    {
+        var request = http.Request;
+        if (http.Features.Get<IHttpMinRequestBodyDataRateFeature>() is { } rate)
+        {
+            rate.MinDataRate = ConnectionSetup.RequestBodyRate;
+        }
+
+        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(http.RequestAborted);
+        deadline.CancelAfter(ConnectionSetup.RequestBodyTime);
+
+        // Each part is taken whole as it comes. The framework's reader, left with bytes examined but not taken when a
+        // read fails, as it is when the client hangs up, would go on reading, and fail the connection's next read.
+        var body = new ArrayBufferWriter<byte>();
+        try
+        {
+            // One byte more than the limit is enough to have the call refused.
+            while (body.WrittenCount <= AccountCall.MaxBodyBytes)
+            {
+                var read = await request.BodyReader.ReadAsync(deadline.Token);
+                var buffer = read.Buffer;
+                try
+                {
+                    var wanted = Math.Min(buffer.Length, AccountCall.MaxBodyBytes + 1 - body.WrittenCount);
+                    foreach (var part in buffer.Slice(0, wanted))
+                    {
+                        body.Write(part.Span);
+                    }
+                }
+                finally
+                {
+                    request.BodyReader.AdvanceTo(buffer.End);
+                }
+
+                if (read.IsCompleted)
+                {
+                    break;
+                }
+            }
+        }
+        catch (Exception cut) when (IsHangUp(cut))
+        {
+            return null;
+        }
+
+        return new AccountCall((string)request.RouteValues["operation"]!, TokenOf(request), body.WrittenSpan.ToArray());
     }
 }

@@ -104,7 +104,14 @@ public sealed record AccountLimits(int NewAccountsPerHour, int CallsPerMinute, i
 
                 response.StatusCode = (int)reply.Status;
                 response.ContentType = MediaTypeNames.Application.Json;
-                await response.Body.WriteAsync(reply.Body, http.RequestAborted);
+                try
+                {
+                    await response.Body.WriteAsync(reply.Body, http.RequestAborted);
+                }
+                catch (Exception gone) when (AccountEndpoint.IsHangUp(gone))
+                {
+                    // The client hung up before it had read the refusal.
+                }
             }
         });
 

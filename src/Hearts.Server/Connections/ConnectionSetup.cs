@@ -1,5 +1,10 @@
 using Hearts.Protocol;
+using Hearts.Protocol.Accounts;
 using Hearts.Server.Lines;
+using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
+using Microsoft.Extensions.Options;
 
 namespace Hearts.Server.Connections;
 
@@ -8,6 +13,19 @@ public static class ConnectionSetup
 {
     /// <summary>Honest clients send a request's headers at once; a half-sent request is closed after this.</summary>
     public static readonly TimeSpan RequestHeadersTime = TimeSpan.FromSeconds(10);
+
+    /// <summary>
+    /// An account call is a few hundred bytes, which come with its headers: one whose body has not all come this long
+    /// after the server began to read it is closed.
+    /// </summary>
+    public static readonly TimeSpan RequestBodyTime = TimeSpan.FromSeconds(5);
+
+    /// <summary>
+    /// The least rate at which an account call's body must come, once it has had two seconds: the rate that brings the
+    /// largest body in <see cref="RequestBodyTime"/>. One slower is answered 408 and closed.
+    /// </summary>
+    public static readonly MinDataRate RequestBodyRate =
+        new(AccountCall.MaxBodyBytes / RequestBodyTime.TotalSeconds, TimeSpan.FromSeconds(2));
 
     /// <summary>
     /// Registers the lines' limits, with the lines on the server lowered to what the process's files allow, and counts
@@ -22,10 +40,13 @@ public static class ConnectionSetup
         builder.Services.AddSingleton(connections);
         builder.Services.AddSingleton<ConnectionGate>();
         builder.Services.AddSingleton(new LoweredLimits(lowered));
+        builder.Services.AddSingleton<IConnectionListenerFactory>(services => new PacedAccepts(new SocketTransportFactory(
+            services.GetRequiredService<IOptions<SocketTransportOptions>>(), services.GetRequiredService<ILoggerFactory>())));
         builder.WebHost.ConfigureKestrel(options =>
         {
-            // The gate counts both kinds together, and may let a newcomer in while the idle connection that gives
-            // way to it is closing; these only back it up.
+            // These only back the gate up, which counts both kinds together. A connection that gives way leaves the
+            // framework's count of connections at once; a line leaves its count of upgraded ones only once it has
+            // unwound, and the gate lets no more than a few of them be unwinding.
             options.Limits.MaxConcurrentConnections = connections.OnServer + (ConnectionLimits.FilesSpared / 2);
             options.Limits.MaxConcurrentUpgradedConnections = connections.OnServer + (ConnectionLimits.FilesSpared / 2);
             options.Limits.RequestHeadersTimeout = RequestHeadersTime;

@@ -25,7 +25,7 @@ public sealed class SocketServer : IDisposable
         dataFolder = new ScratchFolder();
         server = HeartsServer.Build(
             ["--Urls", HeartsServer.AnyLoopbackPort, "--DataDir", dataFolder.Path, .. settings],
-            builder => builder.Logging.ClearProviders());
+            builder => builder.Logging.ClearProviders().AddProvider(Warnings));
         server.Start();
         Address = server.Address();
     }
@@ -33,6 +33,12 @@ public sealed class SocketServer : IDisposable
     private SocketServer(Uri address) => Address = address;
 
     public Uri Address { get; }
+
+    /// <summary>What the server has logged at warning or above, for a server in this process.</summary>
+    public WarningLog Warnings { get; } = new();
+
+    /// <summary>The server's services, for a server in this process.</summary>
+    public IServiceProvider Services => server?.Services ?? throw new InvalidOperationException("The server runs elsewhere.");
 
     /// <summary>
     /// Reaches a server that runs elsewhere, such as a <see cref="ServerProcess"/>, and leaves it running when disposed.

@@ -17,6 +17,9 @@ internal static class Bounds
     /// <summary>A request whose headers have not all come by then, from its connect, is closed.</summary>
     public static readonly TimeSpan Headers = ConnectionSetup.RequestHeadersTime;
 
+    /// <summary>An account call whose body has not all come by then, from the start of its reading, is closed.</summary>
+    public static readonly TimeSpan Body = ConnectionSetup.RequestBodyTime;
+
     /// <summary>A connection that has waited this long since its last answer for its next request is closed.</summary>
     public static readonly TimeSpan KeepAlive = IdleConnection.ServerKeeps;
 

@@ -25,7 +25,8 @@ internal sealed class Lookout : IDisposable
     private readonly ServerProcess server;
     private readonly HttpClient http;
     private readonly List<double> probes = [];
-    private readonly List<string> faults = [];
+    private readonly List<string> probeFaults = [];
+    private readonly List<string> loginFaults = [];
     private readonly CancellationTokenSource stop = new();
     private Task? watching;
 
@@ -49,8 +50,13 @@ internal sealed class Lookout : IDisposable
 
     public int MostFiles { get; private set; }
 
-    /// <summary>What went wrong: unanswered probes and logins.</summary>
-    public IReadOnlyList<string> Faults => faults;
+    public int FailedLogins => loginFaults.Count;
+
+    /// <summary>What went wrong with the probes: those unanswered.</summary>
+    public IReadOnlyList<string> ProbeFaults => probeFaults;
+
+    /// <summary>What went wrong with the honest logins.</summary>
+    public IReadOnlyList<string> LoginFaults => loginFaults;
 
     /// <summary>The files, sockets among them, that the server's process holds now; 0 once it is gone.</summary>
     public int Files
@@ -72,7 +78,9 @@ internal sealed class Lookout : IDisposable
     public async Task Begin()
     {
         await Probe();
-        Check.That(faults.Count == 0, $"The server did not answer its first health check: {string.Join(' ', faults)}");
+        Check.That(
+            probeFaults.Count == 0,
+            $"The server did not answer its first health check: {string.Join(' ', probeFaults)}");
         watching = Task.WhenAll(ProbeAsync(stop.Token), CountAsync(stop.Token));
     }
 
@@ -88,7 +96,7 @@ internal sealed class Lookout : IDisposable
         catch (Exception failure)
             when (failure is HttpRequestException or OperationCanceledException or InvalidOperationException)
         {
-            Fault($"An honest login failed: {failure.Message}");
+            Fault(loginFaults, $"An honest login failed: {failure.Message}");
         }
     }
 
@@ -142,15 +150,15 @@ internal sealed class Lookout : IDisposable
                 return;
             }
 
-            Fault($"A health check got {(int)response.StatusCode}.");
+            Fault(probeFaults, $"A health check got {(int)response.StatusCode}.");
         }
         catch (Exception failure) when (failure is HttpRequestException or OperationCanceledException)
         {
-            Fault($"A health check got no answer within {ProbePatience.TotalSeconds} s: {failure.Message}");
+            Fault(probeFaults, $"A health check got no answer within {ProbePatience.TotalSeconds} s: {failure.Message} {failure.InnerException?.Message}");
         }
     }
 
-    private void Fault(string fault)
+    private static void Fault(List<string> faults, string fault)
     {
         lock (faults)
         {

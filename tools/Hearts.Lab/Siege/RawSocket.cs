@@ -12,9 +12,9 @@ namespace Hearts.Lab.Siege;
 
 /// <summary>
 /// One TCP connection from any loopback address, which says only as much HTTP, WebSocket and SignalR as it is told to:
-/// half a request, a whole one, an upgrade, a handshake, a line and a hello. It reads whatever comes and notes when the
-/// server ends it, and it never ends the connection itself before it is disposed, so that every end seen is the
-/// server's. Thousands of them cost a socket and a small buffer each.
+/// half a request, a whole one, part of a body, an upgrade, a handshake, a line and a hello. It reads whatever comes and
+/// notes when the server ends it, and it never ends the connection itself before it is disposed, so that every end
+/// seen is the server's. Thousands of them cost a socket and a small buffer each.
 /// </summary>
 internal sealed class RawSocket : IDisposable
 {
@@ -103,6 +103,11 @@ internal sealed class RawSocket : IDisposable
     /// <summary>The head of a GET that keeps its connection open for the next request.</summary>
     public static byte[] GetHead(Uri server, string path) =>
         Encoding.ASCII.GetBytes($"GET {path} HTTP/1.1\r\nHost: {server.Authority}\r\n\r\n");
+
+    /// <summary>The head of a POST whose body is to be of the length given, without a token.</summary>
+    public static byte[] PostHead(Uri server, string path, int bodyBytes) => Encoding.ASCII.GetBytes(
+        $"POST {path} HTTP/1.1\r\nHost: {server.Authority}\r\nContent-Type: application/json\r\n" +
+        $"Content-Length: {bodyBytes}\r\n\r\n");
 
     /// <summary>SignalR's handshake, the opening of a line's stream, and a command on it, as messages.</summary>
     public static byte[] Handshake { get; } = Frame("""{"protocol":"json","version":1}""" + FrameEnd);

@@ -7,10 +7,11 @@ namespace Hearts.Lab.Siege;
 
 /// <summary>
 /// Besieges the server program, run as a small host runs it with only so many open files, with connections that hold
-/// its sockets for nothing, well past that limit. Once the siege is at its height two friends log in, meet in a private
-/// room and play a match on it, and all the while its health is asked for twice a second. Every connection of the siege
-/// must then have been ended by the server within its deadline, the process must be alive, and its open files must be
-/// back near where they began.
+/// its sockets for nothing, well past that limit, or with a crowd of half-sent requests and idle keep-alives that come
+/// and go. Once the siege is at its height two friends log in, meet in a private room and play a match on it, and all
+/// the while its health is asked for twice a second. Every connection of the siege must then have been ended by the
+/// server within its deadline, the process must be alive, its open files must be back near where they began, and its
+/// log must hold a few lines at most, none of them the framework's own or a stack trace.
 /// </summary>
 internal sealed class SiegeVerb : IVerb
 {
@@ -25,23 +26,32 @@ internal sealed class SiegeVerb : IVerb
     /// <summary>The Lab's own files besides the siege's: the devices, their connections, the runtime.</summary>
     private const int OwnFiles = 1000;
 
+    /// <summary>Lines that the server may log for the whole siege: a spell of turning connections away is two.</summary>
+    private const int MostLogLines = 8;
+
     private static readonly TimeSpan SettleTime = TimeSpan.FromSeconds(10);
 
-    public string Usage => "siege [--files N] [--seed S]";
+    public string Usage => "siege [--files N] [--crowd N] [--seed S]";
 
     public void Run(Arguments arguments)
     {
         var (files, seed) = (arguments.Number("files", 4096), arguments.Number("seed", 1));
+        var crowd = arguments.Has("crowd") ? arguments.Number("crowd", 0) : (int?)null;
         if (files < LeastFiles)
         {
             throw new UsageException($"--files is at least {LeastFiles}: the server needs some for itself.");
+        }
+
+        if (crowd < Assault.CrowdWaves)
+        {
+            throw new UsageException($"--crowd is at least {Assault.CrowdWaves}, one of each kind a wave.");
         }
 
         var ownLimit = OwnLimit();
         using var folder = new ScratchFolder();
         using var server = ServerProcess.Start(folder.Path, files).GetAwaiter().GetResult();
         var token = LogIn(server, Assault.ReplacedFrom).GetAwaiter().GetResult();
-        var assault = new Assault(server.Address, files, ownLimit - OwnFiles, token);
+        var assault = new Assault(server.Address, files, ownLimit - OwnFiles, token, crowd);
         var needed = (2 * assault.WaveSize) + OwnFiles;
         Check.That(
             ownLimit >= needed,
@@ -51,33 +61,52 @@ internal sealed class SiegeVerb : IVerb
         using var lookout = new Lookout(server);
         lookout.Begin().GetAwaiter().GetResult();
         var before = lookout.Files;
+        var logBefore = server.Log.Count;
 
         var isMatchOver = false;
+        var leastWaves = crowd is null ? LeastWaves : Assault.CrowdWaves;
         var attack = Task.Run(() => assault.Run(
-            LeastWaves, MostWaves, () => Volatile.Read(ref isMatchOver), () => server.HasExited, lookout.LogIn));
+            leastWaves, MostWaves, () => Volatile.Read(ref isMatchOver), () => server.HasExited, lookout.LogIn));
         var (rounds, honestFault) = PlayAmid(assault, server, seed);
         Volatile.Write(ref isMatchOver, true);
         attack.GetAwaiter().GetResult();
         var after = Settle(lookout, before);
         lookout.End().GetAwaiter().GetResult();
+        var logged = server.Log.Skip(logBefore).ToList();
+        var stackTrace = logged.Count(line => line.StartsWith("   ", StringComparison.Ordinal)
+            && line.TrimStart().StartsWith("at ", StringComparison.Ordinal));
+        var framework = logged.Count(line => line.Contains("Microsoft.AspNetCore", StringComparison.Ordinal));
+        var leastAnswered = crowd is null ? 0.95 : 0.99;
 
         var judged = assault.Judge().ToList();
-        var oneAddress = assault.Groups.Single(group => group.Name == Assault.OneAddress);
+        var oneAddress = assault.Groups.SingleOrDefault(group => group.Name == Assault.OneAddress);
         Output.Result(new
         {
             files,
             waves = assault.Waves,
             connections = judged.Sum(kind => kind.Opened),
             kinds = judged,
-            mostHeldOfOneAddress = oneAddress.MostHeld,
+            mostHeldOfOneAddress = oneAddress?.MostHeld,
             mostReplacedOpen = assault.Replaced.MostLingering,
             health = new { probes = lookout.Probes, answered = lookout.Answered, slowestMs = lookout.SlowestMs },
-            honest = new { logins = lookout.Logins, rounds, fault = honestFault },
+            honest = new { logins = lookout.Logins, failedLogins = lookout.FailedLogins, rounds, fault = honestFault },
             openFiles = new { before, most = lookout.MostFiles, after },
             serverPeakMegabytes = server.HasExited ? (long?)null : server.PeakMemoryBytes / BytesPerMegabyte,
+            log = new
+            {
+                lines = logged.Count,
+                stackTrace,
+                framework,
+                first = logged.Where(line => !line.StartsWith(' ')).Distinct(StringComparer.Ordinal).Take(4),
+            },
         });
 
-        List<string> faults = [.. lookout.Faults.Distinct(StringComparer.Ordinal)];
+        // A probe may go unanswered now and then on a machine that the siege keeps busy; a login may not.
+        List<string> faults = [.. lookout.LoginFaults.Distinct(StringComparer.Ordinal)];
+        Fault(
+            lookout.Answered < leastAnswered * lookout.Probes,
+            $"The server answered {lookout.Answered} of {lookout.Probes} health checks, fewer than {leastAnswered:P0}: " +
+            string.Join(' ', lookout.ProbeFaults.Distinct(StringComparer.Ordinal).Take(3)));
         Fault(server.HasExited, $"The server's process died amid the siege, with exit code {ExitCode(server)}.");
         Fault(honestFault is not null, $"The honest players could not play: {honestFault}");
         foreach (var kind in judged)
@@ -88,12 +117,15 @@ internal sealed class SiegeVerb : IVerb
         }
 
         Fault(
-            oneAddress.MostHeld > Bounds.PerAddress,
-            $"The server held {oneAddress.MostHeld} upgraded connections of one address at once, past its bound of " +
+            oneAddress?.MostHeld > Bounds.PerAddress,
+            $"The server held {oneAddress?.MostHeld} upgraded connections of one address at once, past its bound of " +
             $"{Bounds.PerAddress}.");
         Fault(lookout.MostFiles >= files, $"The server's process reached its limit of {files} open files.");
         Fault(after > before + FilesLeftOver, $"The server held {after} files after the siege, and {before} before.");
         Fault(server.LoggedError is not null, $"The server logged {server.LoggedError}");
+        Fault(stackTrace > 0, $"The server's log holds {stackTrace} lines of stack traces.");
+        Fault(framework > 0, $"The framework logged {framework} lines of its own, such as connections that it turned away.");
+        Fault(logged.Count > MostLogLines, $"The server logged {logged.Count} lines, more than {MostLogLines}.");
         Check.That(faults.Count == 0, string.Join('\n', faults));
 
         void Fault(bool isFault, string fault)

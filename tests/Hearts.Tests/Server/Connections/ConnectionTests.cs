@@ -10,6 +10,13 @@ using Hearts.Protocol.Lines;
 using Hearts.Protocol.Presence;
 using Hearts.Server.Connections;
 using Hearts.Server.Lines;
+using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Connections.Features;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
+using Microsoft.AspNetCore.Server.Kestrel.Core.Features;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Hearts.Tests.Server;
 
@@ -17,6 +24,10 @@ namespace Hearts.Tests.Server;
 public sealed class ConnectionTests
 {
     private const string Health = "GET /health HTTP/1.1\r\nHost: x\r\n\r\n";
+
+    /// <summary>The head of an account call that asks to be told to send its body, which it then sends slowly.</summary>
+    private const string SlowCallHead =
+        "POST /accounts/ProfileQuery HTTP/1.1\r\nHost: x\r\nExpect: 100-continue\r\nContent-Length: 1000\r\n\r\n";
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
@@ -46,12 +57,15 @@ public sealed class ConnectionTests
     }
 
     [Fact]
-    public async Task A_full_server_lets_a_newcomer_in_in_the_place_of_an_idle_connection_never_a_serving_one()
+    public async Task A_full_server_lets_a_newcomer_in_in_the_place_of_an_idle_connection_never_a_greeted_line()
     {
         using var server = new SocketServer($"--{nameof(LineLimits.LinesOnServer)}=2");
-        using var serving = await Connect(server, IPAddress.Parse("127.0.0.9"));
-        await serving.SendAsync(Encoding.ASCII.GetBytes(
-            "POST /accounts/DeviceLogin HTTP/1.1\r\nHost: x\r\nContent-Length: 100\r\n\r\n{\"deviceSecret\""));
+        using var transport = new HttpAccountTransport(Task.FromResult(server.Address), TimeProvider.System);
+        var accounts = new AccountClient(transport, callback => callback());
+        var token = (await accounts.Ask(new DeviceLogin("greeted", "test", LoginParts.None))).SessionToken;
+        transport.Dispose();
+        using var serving = await Greeted(server, token);
+        await WaitUntil(() => server.Services.GetRequiredService<ConnectionGate>().Open == 1);
         var (idle, halfSent) = await Fill(server, 3, client => IPAddress.Parse($"127.0.0.{client + 1}"));
         List<Socket> idleOnes = [idle, .. halfSent];
 
@@ -64,8 +78,117 @@ public sealed class ConnectionTests
         Assert.Contains("204", await Ask(next, Health));
         await WaitUntil(() => idleOnes.Count(IsClosed) == 2);
         Assert.Contains("204", await Ask(newcomer, Health));
-        Assert.False(IsClosed(serving));
+        Assert.Equal(WebSocketState.Open, serving.State);
         idleOnes.ForEach(socket => socket.Dispose());
+    }
+
+    [Fact]
+    public async Task A_full_server_lets_a_newcomer_in_in_the_place_of_an_account_call_whose_body_is_still_coming()
+    {
+        using var server = new SocketServer($"--{nameof(LineLimits.LinesOnServer)}=2");
+        var started = server.Warnings.Lines.Count;
+        var slow = new List<Socket>();
+        for (var client = 1; client <= 4; client++)
+        {
+            // The server asks for the body once its endpoint reads it, so each is in the endpoint when it is asked.
+            var socket = await Connect(server, IPAddress.Parse($"127.0.0.{client}"));
+            Assert.Contains(" 100 ", await Ask(socket, SlowCallHead));
+            await socket.SendAsync(Encoding.ASCII.GetBytes("{\"accountId\""));
+            slow.Add(socket);
+        }
+
+        using var newcomer = await Connect(server, IPAddress.Parse("127.0.1.1"));
+        Assert.Contains("204", await Ask(newcomer, Health));
+        await WaitUntil(() => slow.Count(IsClosed) == 1);
+        Assert.Equal([], server.Warnings.After(started));
+        slow.ForEach(socket => socket.Dispose());
+    }
+
+    [Fact]
+    public async Task A_connection_that_gives_way_leaves_the_frameworks_count_at_once_before_it_has_unwound()
+    {
+        var gate = new ConnectionGate(new ConnectionLimits(PerAddress: 8, OnServer: 2), NullLogger<ConnectionGate>.Instance);
+        var unwinding = new TaskCompletionSource();
+        var middleware = gate.Middleware(_ => unwinding.Task);
+        var (first, second, newcomer) = (new FakeConnection(1), new FakeConnection(2), new FakeConnection(3));
+        var served = new[] { middleware(first), middleware(second) };
+
+        var newcomerServed = middleware(newcomer);
+        Assert.Equal((1, 0, 0), (first.Released, second.Released, newcomer.Released));
+        Assert.Equal(2, gate.Open);
+        await WaitUntil(() => first.ConnectionClosed.IsCancellationRequested);
+
+        // The framework lets go of its count once more as the connection ends, which counts for nothing then.
+        unwinding.SetResult();
+        await Task.WhenAll([.. served, newcomerServed]);
+        Assert.Equal((1, 0, 0), (first.Released, second.Released, newcomer.Released));
+        Assert.Equal(0, gate.Open);
+    }
+
+    [Fact]
+    public async Task A_newcomer_waits_outside_while_many_lines_that_gave_way_are_still_unwinding()
+    {
+        var gate = new ConnectionGate(new ConnectionLimits(PerAddress: 1, OnServer: 2), NullLogger<ConnectionGate>.Instance);
+        var unwinding = new List<TaskCompletionSource>();
+        var middleware = gate.Middleware(connection =>
+        {
+            var line = new TaskCompletionSource();
+            unwinding.Add(line);
+            return gate.Serve(LineRequest(connection), _ => line.Task);
+        });
+
+        // Each newcomer takes the place of the line that has waited longest for its hello.
+        var address = 0;
+        var served = new List<Task>();
+        for (; address < 2 + ConnectionGate.MostLinesUnwinding; address++)
+        {
+            served.Add(middleware(new FakeConnection(address)));
+        }
+
+        Assert.Equal(2 + ConnectionGate.MostLinesUnwinding, unwinding.Count);
+        var turnedAway = middleware(new FakeConnection(address++));
+        Assert.True(turnedAway.IsCompletedSuccessfully);
+        Assert.Equal(2 + ConnectionGate.MostLinesUnwinding, unwinding.Count);
+
+        unwinding[0].SetResult();
+        served.Add(middleware(new FakeConnection(address)));
+        Assert.Equal(3 + ConnectionGate.MostLinesUnwinding, unwinding.Count);
+        unwinding.ForEach(line => line.TrySetResult());
+        await Task.WhenAll(served);
+        Assert.Equal(0, gate.Open);
+    }
+
+    [Fact]
+    public async Task The_server_accepts_a_connection_only_while_few_of_those_it_has_accepted_have_yet_to_reach_the_gate()
+    {
+        using (var server = new SocketServer())
+        {
+            var listeners = server.Services.GetServices<IConnectionListenerFactory>();
+            Assert.IsType<PacedAccepts>(listeners.Last());
+        }
+
+        var system = new FakeListener();
+        await using var listener = await new PacedAccepts(system).BindAsync(new IPEndPoint(IPAddress.Loopback, 0));
+        var accepted = new List<ConnectionContext>();
+        for (var connection = 0; connection < PacedAccepts.MostOnTheWay; connection++)
+        {
+            accepted.Add((await listener.AcceptAsync())!);
+        }
+
+        var next = listener.AcceptAsync().AsTask();
+        await Task.Delay(TimeSpan.FromMilliseconds(200));
+        Assert.False(next.IsCompleted);
+        PacedAccepts.Arrived(accepted[0]);
+        PacedAccepts.Arrived(accepted[0]);
+        Assert.NotNull(await next.WaitAsync(Patience));
+
+        // One that the framework turned away, and that never reached the gate, gives its place back as it closes.
+        var after = listener.AcceptAsync().AsTask();
+        Assert.False(after.IsCompleted);
+        accepted[1].Abort();
+        Assert.NotNull(await after.WaitAsync(Patience));
+        await listener.UnbindAsync();
+        Assert.Null(await listener.AcceptAsync().AsTask().WaitAsync(Patience));
     }
 
     [Fact]
@@ -146,6 +269,15 @@ public sealed class ConnectionTests
     {
         var (fitted, limits, lowered) = ConnectionLimits.Fit(LineLimits.Default, null);
         Assert.Equal((LineLimits.Default, 40_000, null), (fitted, limits.OnServer, lowered));
+    }
+
+    /// <summary>A request of a line, on the connection given, as the gate sees it.</summary>
+    private static DefaultHttpContext LineRequest(ConnectionContext connection)
+    {
+        var http = new DefaultHttpContext();
+        http.Features.Set<IConnectionItemsFeature>(new ItemsOf(connection));
+        http.Features.Set<IHttpWebSocketFeature>(new WebSocketRequest());
+        return http;
     }
 
     /// <summary>An idle keep-alive that has had an answer, then half-sent requests, from the addresses given.</summary>
@@ -266,4 +398,59 @@ public sealed class ConnectionTests
 
     private static Task Send(ClientWebSocket socket, string record) => socket.SendAsync(
         Encoding.UTF8.GetBytes(record + '\u001e'), WebSocketMessageType.Text, true, default);
+
+    /// <summary>An accepted connection from an address of its own, which the framework counts until it is released.</summary>
+    private sealed class FakeConnection : DefaultConnectionContext, IDecrementConcurrentConnectionCountFeature
+    {
+        private int released;
+
+        public FakeConnection(int address)
+            : base($"fake {address}")
+        {
+            RemoteEndPoint = new IPEndPoint(new IPAddress([127, 2, (byte)(address / 250), (byte)(1 + (address % 250))]), 1);
+            Features.Set<IDecrementConcurrentConnectionCountFeature>(this);
+        }
+
+        public int Released => released;
+
+        public void ReleaseConnection() => Interlocked.Increment(ref released);
+    }
+
+    private sealed class ItemsOf(ConnectionContext connection) : IConnectionItemsFeature
+    {
+        public IDictionary<object, object?> Items { get; set; } = connection.Items;
+    }
+
+    private sealed class WebSocketRequest : IHttpWebSocketFeature
+    {
+        public bool IsWebSocketRequest => true;
+
+        public Task<WebSocket> AcceptAsync(WebSocketAcceptContext context) => throw new NotSupportedException();
+    }
+
+    /// <summary>The system's sockets, of which as many are waiting to be accepted as are asked for.</summary>
+    private sealed class FakeListener : IConnectionListenerFactory
+    {
+        public ValueTask<IConnectionListener> BindAsync(EndPoint endpoint, CancellationToken cancellationToken = default) =>
+            ValueTask.FromResult<IConnectionListener>(new Listener(endpoint));
+
+        private sealed class Listener(EndPoint endpoint) : IConnectionListener
+        {
+            private bool isUnbound;
+            private int accepted;
+
+            public EndPoint EndPoint => endpoint;
+
+            public ValueTask<ConnectionContext?> AcceptAsync(CancellationToken cancellationToken = default) =>
+                ValueTask.FromResult<ConnectionContext?>(isUnbound ? null : new FakeConnection(accepted++));
+
+            public ValueTask UnbindAsync(CancellationToken cancellationToken = default)
+            {
+                isUnbound = true;
+                return ValueTask.CompletedTask;
+            }
+
+            public ValueTask DisposeAsync() => ValueTask.CompletedTask;
+        }
+    }
 }
