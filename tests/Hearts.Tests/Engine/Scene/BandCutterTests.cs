@@ -105,13 +105,16 @@ public sealed class BandCutterTests
         cutter.MostBands = 2;
         Assert.Equal(500, cutter.Cut(Whole, Height)[0].Bottom);
 
-        // What more bands learnt outlasts frames painted in one, however those went.
+        // What more bands learnt outlasts frames painted in one, however those went: frames of one band, and a damage
+        // too small to cut.
         PaintSlowly(cutter, 0, 300, frames: 8);
         var learnt = cutter.Cut(Whole, Height);
         cutter.MostBands = 1;
         PaintSlowly(cutter, 700, 1000, frames: 4);
-        cutter.Learn([Whole[0]], [TimeSpan.FromSeconds(10)]);
         cutter.MostBands = 2;
+        var small = cutter.Cut([SKRectI.Create(0, 800, 50, 50)], Height);
+        Assert.Equal([SKRectI.Create(0, 800, 50, 50)], small);
+        cutter.Learn(small, [TimeSpan.FromSeconds(10)]);
         Assert.Equal(learnt, cutter.Cut(Whole, Height));
         Assert.InRange(learnt[0].Bottom, 1, 299);
     }
@@ -128,9 +131,10 @@ public sealed class BandCutterTests
         Assert.InRange(after[0].Height, even[0].Height / 3, even[0].Height - 1);
     }
 
-    /// <summary>Cuts the whole window for some frames, and learns from them that the rows from
-    /// <paramref name="slowFrom"/> to <paramref name="slowTo"/> each take four times as long as any other. Returns the
-    /// last frame's bands.</summary>
+    /// <summary>
+    /// Cuts the whole window for some frames, and learns from them that the rows from <paramref name="slowFrom"/> to
+    /// <paramref name="slowTo"/> each take four times as long as any other. Returns the last frame's bands.
+    /// </summary>
     private static List<SKRectI> PaintSlowly(BandCutter cutter, int slowFrom, int slowTo, int frames)
     {
         List<SKRectI> bands = [];
