@@ -18,7 +18,7 @@ public sealed class SceneRenderer(SceneTree scene, Action<Exception> report) : I
     /// <summary>Two rectangles are painted as one when that paints no more than a strip this wide around them.</summary>
     private const int Nearness = 16;
 
-    /// <summary>Beyond so many bands, a frame gains less from another core than it costs to play its record back.</summary>
+    /// <summary>The most cores that one frame is painted on at once, however many the machine has.</summary>
     private const int MostCoresToPaint = 8;
 
     private static readonly ConcurrentDictionary<Type, (bool Paints, bool PaintsBesidesSurface)> PaintingTypes = [];
