@@ -6,8 +6,6 @@ namespace Hearts.Engine.Scene;
 /// </summary>
 internal sealed class BandCutter
 {
-    private const int MostBands = 8;
-
     /// <summary>
     /// How many times as much a pixel of a node costs to paint as a pixel of damage alone, which is copied from what
     /// stands still behind it: a moving picture is resampled, and most nodes are blended over what lies behind.
@@ -35,6 +33,23 @@ internal sealed class BandCutter
     /// </summary>
     public int LeastBandPixels { get; set; } = 48_000;
 
+    /// <param name="mostBands">How many bands a damage is cut into at the most: as many as there are cores to paint them.</param>
+    public BandCutter(int mostBands) => MostBands = mostBands;
+
+    /// <summary>
+    /// How many bands a damage is cut into at the most. With one it is never cut, and what the cutter has learnt of
+    /// the rows is kept for when there are more.
+    /// </summary>
+    public int MostBands
+    {
+        get;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfLessThan(value, 1);
+            field = value;
+        }
+    }
+
     /// <summary>
     /// Rows of a window <paramref name="height"/> pixels high, as wide as the damage, each costing about as much to
     /// paint: its damaged pixels, and those of the <paramref name="drawn"/> nodes' areas in it, as weighed by what
@@ -56,7 +71,7 @@ internal sealed class BandCutter
             bounds = bounds.IsEmpty ? rect : SKRectI.Union(bounds, rect);
         }
 
-        var count = (int)Math.Min(Math.Min(MostBands, Environment.ProcessorCount), total / LeastBandPixels);
+        var count = (int)Math.Min(MostBands, total / LeastBandPixels);
         bounds.Intersect(new SKRectI(bounds.Left, 0, bounds.Right, height));
         if (count < 2 || bounds.IsEmpty)
         {

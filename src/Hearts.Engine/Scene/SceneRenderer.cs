@@ -18,13 +18,16 @@ public sealed class SceneRenderer(SceneTree scene, Action<Exception> report) : I
     /// <summary>Two rectangles are painted as one when that paints no more than a strip this wide around them.</summary>
     private const int Nearness = 16;
 
+    /// <summary>The most cores that one frame is painted on at once, however many the machine has.</summary>
+    private const int MostCoresToPaint = 8;
+
     private static readonly ConcurrentDictionary<Type, (bool Paints, bool PaintsBesidesSurface)> PaintingTypes = [];
 
     private static readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
 
     private readonly List<SKRectI> damage = [];
     private readonly SKRegion damagedRegion = new();
-    private readonly BandCutter cutter = new();
+    private readonly BandCutter cutter = new(Math.Min(MostCoresToPaint, Environment.ProcessorCount));
     private readonly Backdrop backdrop = new();
     private readonly BandPainter bands = new();
     private readonly List<Node> order = [];
@@ -66,6 +69,16 @@ public sealed class SceneRenderer(SceneTree scene, Action<Exception> report) : I
     {
         get => cutter.LeastBandPixels;
         set => cutter.LeastBandPixels = value;
+    }
+
+    /// <summary>
+    /// How many bands a surface in memory is painted in at the most, side by side: one a core, up to eight, unless
+    /// told otherwise.
+    /// </summary>
+    public int MostBands
+    {
+        get => cutter.MostBands;
+        set => cutter.MostBands = value;
     }
 
     /// <summary>Draws the whole window. It leaves alone what <see cref="DrawChanges"/> remembers.</summary>

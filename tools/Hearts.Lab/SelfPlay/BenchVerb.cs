@@ -18,6 +18,9 @@ internal sealed class BenchVerb : IVerb
     private const int WholeRepaints = 15;
     private const float MenuSeconds = 1;
 
+    /// <summary>What a frame may take for the window to keep up with a display of 60 frames a second.</summary>
+    private const double FrameBudgetMs = 1000.0 / 60;
+
     /// <summary>A deal lasts until the last card has reached its hand, and the player's own have turned up.</summary>
     private const float DealSeconds = CardView.DealSeconds + 1;
 
@@ -37,18 +40,24 @@ internal sealed class BenchVerb : IVerb
         Output.Progress("Logic");
         var (logic, timesRealTime) = TimeLogic(device, sitting);
         Output.Progress("Drawing");
-        var (drawing, _, _) = TimeDrawing(device, sitting, Small);
+        var (drawing, smallDeals, _) = TimeDrawing(device, sitting, Small);
         Output.Progress($"{drawing.Count} frames drawn, the slowest in {drawing.Max():F0} ms");
         Output.Progress("Drawing large");
         var (large, deals, wholeRepaints) = TimeDrawing(device, sitting, Large);
         Output.Progress($"{large.Count} frames drawn, the slowest in {large.Max():F0} ms");
+        // The drawing is painted in bands on as many cores as the process is given, up to eight.
         Output.Result(new
         {
+            cores = Environment.ProcessorCount,
+            frameBudgetMs = Math.Round(FrameBudgetMs, 2),
             logicMeanMs = Math.Round(logic.Average(), 4),
             logicP99Ms = Math.Round(P99(logic), 4),
             drawP99Ms = Math.Round(P99(drawing), 2),
             drawP99MsLarge = Math.Round(P99(large), 2),
+            dealWorstMs = Math.Round(smallDeals.Max(), 2),
             dealWorstMsLarge = Math.Round(deals.Max(), 2),
+            dealP90MsLarge = Math.Round(Percentile(deals, 90), 2),
+            dealMedianMsLarge = Math.Round(Median(deals), 2),
             wholeRepaintMsLarge = Math.Round(Median(wholeRepaints), 2),
             idleBytesPerFrame = Math.Round(IdleBytesPerFrame(), 2),
             timesRealTime = Math.Round(timesRealTime),
@@ -138,7 +147,10 @@ internal sealed class BenchVerb : IVerb
         return (double)(GC.GetAllocatedBytesForCurrentThread() - before) / IdleFrames;
     }
 
-    private static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
+    private static double Median(List<double> values) => Percentile(values, 50);
 
-    private static double P99(List<double> values) => values.Order().ElementAt(values.Count * 99 / 100);
+    private static double P99(List<double> values) => Percentile(values, 99);
+
+    private static double Percentile(List<double> values, int percent) =>
+        values.Order().ElementAt(values.Count * percent / 100);
 }

@@ -14,6 +14,9 @@ internal sealed class TwoWayCamera : IDisposable
     /// <summary>What rounding and smoothing leave apart; a node drawn out of place differs by far more.</summary>
     public const int MostDifference = 16;
 
+    /// <summary>As many bands as the renderer paints on the largest machines, whatever this one has.</summary>
+    private const int MostBands = 8;
+
     private readonly Viewport window;
     private readonly List<Angle> angles = [];
     private readonly SKBitmap whole;
@@ -28,7 +31,7 @@ internal sealed class TwoWayCamera : IDisposable
         whole = new SKBitmap(window.WindowWidth, window.WindowHeight);
         foreach (var device in devices)
         {
-            var changes = new SceneRenderer(device.Scene, device.Report);
+            var changes = new SceneRenderer(device.Scene, device.Report) { MostBands = MostBands };
             changes.LeastBandPixels = leastBandPixels ?? changes.LeastBandPixels;
             angles.Add(new Angle(
                 device, changes, new SceneRenderer(device.Scene, device.Report), new SKBitmap(whole.Info)));
