@@ -49,6 +49,9 @@ public sealed class ConnectionTests
         // itself, well before the framework's own times of 30 s and 130 s, which frees their places.
         Assert.Contains("204", await Ask(idle, Health));
         Assert.NotNull(await ReadToClose(halfSent[0], ConnectionSetup.RequestHeadersTime + Slack));
+
+        // The client may see the close before the server has counted the connection out.
+        await WaitUntil(() => Gate(server).Open <= 4);
         using var again = await Connect(server, IPAddress.Loopback);
         Assert.Contains("204", await Ask(again, Health));
         Assert.Equal("", await ReadToClose(idle, IdleConnection.ServerKeeps + Slack));
@@ -65,7 +68,7 @@ public sealed class ConnectionTests
         var token = (await accounts.Ask(new DeviceLogin("greeted", "test", LoginParts.None))).SessionToken;
         transport.Dispose();
         using var serving = await Greeted(server, token);
-        await WaitUntil(() => server.Services.GetRequiredService<ConnectionGate>().Open == 1);
+        await WaitUntil(() => Gate(server).Open == 1);
         var (idle, halfSent) = await Fill(server, 3, client => IPAddress.Parse($"127.0.0.{client + 1}"));
         List<Socket> idleOnes = [idle, .. halfSent];
 
@@ -284,6 +287,7 @@ public sealed class ConnectionTests
     private static async Task<(Socket Idle, List<Socket> HalfSent)> Fill(
         SocketServer server, int connections, Func<int, IPAddress> from)
     {
+        var opened = Gate(server).Open;
         var idle = await Connect(server, from(0));
         Assert.Contains("204", await Ask(idle, Health));
         var halfSent = new List<Socket>();
@@ -294,8 +298,13 @@ public sealed class ConnectionTests
             halfSent.Add(socket);
         }
 
+        // A connection is counted once the server has taken it from the system, which a busy machine may delay past
+        // the client's connect.
+        await WaitUntil(() => Gate(server).Open == opened + connections);
         return (idle, halfSent);
     }
+
+    private static ConnectionGate Gate(SocketServer server) => server.Services.GetRequiredService<ConnectionGate>();
 
     private static async Task<Socket> Connect(SocketServer server, IPAddress from)
     {
