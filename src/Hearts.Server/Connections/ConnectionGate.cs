@@ -239,8 +239,14 @@ public sealed class ConnectionGate(ConnectionLimits limits, ILogger<ConnectionGa
     {
         lock (gate)
         {
+            // One that has given way already was counted as what it was then, and is counted out as that.
+            if (entry is not { IsGivingWay: false, IsGone: false })
+            {
+                return;
+            }
+
             entry.IsLine |= isLine;
-            if (entry is { IsGivingWay: false, IsGone: false, Node.List: not null })
+            if (entry.Node.List is not null)
             {
                 waiting.Remove(entry.Node);
                 waiting.AddLast(entry.Node);

@@ -162,6 +162,48 @@ public sealed class ConnectionTests
     }
 
     [Fact]
+    public async Task A_connection_that_gave_way_before_its_request_for_a_line_was_read_leaves_the_lines_unwinding_as_they_were()
+    {
+        var gate = new ConnectionGate(new ConnectionLimits(PerAddress: 1, OnServer: 2), NullLogger<ConnectionGate>.Instance);
+        var headersRead = new TaskCompletionSource();
+        var unwinding = new List<TaskCompletionSource>();
+        var first = new FakeConnection(0);
+        var middleware = gate.Middleware(async connection =>
+        {
+            if (connection == first)
+            {
+                // Its request asks for a line, but the server comes to read it only once the connection has given way.
+                await headersRead.Task;
+                await gate.Serve(LineRequest(connection), _ => Task.CompletedTask);
+                return;
+            }
+
+            var line = new TaskCompletionSource();
+            unwinding.Add(line);
+            await gate.Serve(LineRequest(connection), _ => line.Task);
+        });
+        var gaveWay = middleware(first);
+        List<Task> served = [middleware(new FakeConnection(1)), middleware(new FakeConnection(2))];
+        await WaitUntil(() => first.ConnectionClosed.IsCancellationRequested);
+        headersRead.SetResult();
+        await gaveWay;
+
+        // As many lines as ever may give way and unwind, and no more: the first never was one that unwinds.
+        var address = 3;
+        for (; address < 3 + ConnectionGate.MostLinesUnwinding; address++)
+        {
+            served.Add(middleware(new FakeConnection(address)));
+        }
+
+        Assert.Equal(2 + ConnectionGate.MostLinesUnwinding, unwinding.Count);
+        Assert.True(middleware(new FakeConnection(address)).IsCompletedSuccessfully);
+        Assert.Equal(2 + ConnectionGate.MostLinesUnwinding, unwinding.Count);
+        unwinding.ForEach(line => line.TrySetResult());
+        await Task.WhenAll(served);
+        Assert.Equal(0, gate.Open);
+    }
+
+    [Fact]
     public async Task The_server_accepts_a_connection_only_while_few_of_those_it_has_accepted_have_yet_to_reach_the_gate()
     {
         using (var server = new SocketServer())
