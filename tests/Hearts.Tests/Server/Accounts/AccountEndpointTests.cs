@@ -2,6 +2,7 @@ using System.Net.Sockets;
 using System.Text;
 using Hearts.Server.Connections;
 using Microsoft.Extensions.DependencyInjection;
+using static Hearts.Testing.RawSockets;
 
 namespace Hearts.Tests.Server;
 
@@ -9,8 +10,6 @@ namespace Hearts.Tests.Server;
 public sealed class AccountEndpointTests
 {
     private const string Head = "POST /accounts/ProfileQuery HTTP/1.1\r\nHost: x\r\nContent-Length: 32000\r\n\r\n";
-
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     /// <summary>What a busy machine may add to a time that the server keeps, which it checks once a second.</summary>
     private static readonly TimeSpan Slack = TimeSpan.FromSeconds(8);
@@ -77,43 +76,4 @@ public sealed class AccountEndpointTests
         Assert.Equal([], server.Warnings.After(started));
     }
 
-    private static async Task<Socket> Connect(SocketServer server)
-    {
-        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
-        await socket.ConnectAsync(server.Address.Host, server.Address.Port);
-        return socket;
-    }
-
-    private static async Task WaitUntil(Func<bool> condition)
-    {
-        using var patience = new CancellationTokenSource(Patience);
-        while (!condition())
-        {
-            await Task.Delay(TimeSpan.FromMilliseconds(20), patience.Token);
-        }
-    }
-
-    /// <summary>What the server sends before it closes the socket, or null if it does not close it within the wait.</summary>
-    private static async Task<string?> ReadToClose(Socket socket, TimeSpan wait)
-    {
-        using var patience = new CancellationTokenSource(wait);
-        var (buffer, heard) = (new byte[4096], new StringBuilder());
-        try
-        {
-            while (await socket.ReceiveAsync(buffer, patience.Token) is var count and > 0)
-            {
-                heard.Append(Encoding.ASCII.GetString(buffer, 0, count));
-            }
-        }
-        catch (SocketException)
-        {
-            // Reset rather than closed.
-        }
-        catch (OperationCanceledException)
-        {
-            return null;
-        }
-
-        return heard.ToString();
-    }
 }

@@ -17,6 +17,7 @@ using Microsoft.AspNetCore.Http.Features;
 using Microsoft.AspNetCore.Server.Kestrel.Core.Features;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging.Abstractions;
+using static Hearts.Testing.RawSockets;
 
 namespace Hearts.Tests.Server;
 
@@ -28,8 +29,6 @@ public sealed class ConnectionTests
     /// <summary>The head of an account call that asks to be told to send its body, which it then sends slowly.</summary>
     private const string SlowCallHead =
         "POST /accounts/ProfileQuery HTTP/1.1\r\nHost: x\r\nExpect: 100-continue\r\nContent-Length: 1000\r\n\r\n";
-
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     /// <summary>What a busy machine may add to a time that the server keeps, which it checks once a second.</summary>
     private static readonly TimeSpan Slack = TimeSpan.FromSeconds(8);
@@ -288,7 +287,7 @@ public sealed class ConnectionTests
         using var second = await Greeted(server, token);
 
         // An end in good order would end the stream of notices first, and then wait for the client to hang up.
-        var heard = await ReadToClose(first);
+        var heard = await ReadLineToClose(first);
         Assert.NotNull(heard);
         Assert.DoesNotContain("\"type\":3", heard);
     }
@@ -348,14 +347,6 @@ public sealed class ConnectionTests
 
     private static ConnectionGate Gate(SocketServer server) => server.Services.GetRequiredService<ConnectionGate>();
 
-    private static async Task<Socket> Connect(SocketServer server, IPAddress from)
-    {
-        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
-        socket.Bind(new IPEndPoint(from, 0));
-        await socket.ConnectAsync(server.Address.Host, server.Address.Port);
-        return socket;
-    }
-
     private static async Task<string> Ask(Socket socket, string request)
     {
         await socket.SendAsync(Encoding.ASCII.GetBytes(request));
@@ -366,39 +357,6 @@ public sealed class ConnectionTests
 
     /// <summary>Whether the server has closed the socket without sending anything that is still unread.</summary>
     private static bool IsClosed(Socket socket) => socket.Poll(0, SelectMode.SelectRead) && socket.Available == 0;
-
-    private static async Task WaitUntil(Func<bool> condition)
-    {
-        using var patience = new CancellationTokenSource(Patience);
-        while (!condition())
-        {
-            await Task.Delay(TimeSpan.FromMilliseconds(20), patience.Token);
-        }
-    }
-
-    /// <summary>What the server sends before it closes the socket, or null if it does not close it within the wait.</summary>
-    private static async Task<string?> ReadToClose(Socket socket, TimeSpan wait)
-    {
-        using var patience = new CancellationTokenSource(wait);
-        var (buffer, heard) = (new byte[4096], new StringBuilder());
-        try
-        {
-            while (await socket.ReceiveAsync(buffer, patience.Token) is var count and > 0)
-            {
-                heard.Append(Encoding.ASCII.GetString(buffer, 0, count));
-            }
-        }
-        catch (SocketException)
-        {
-            // Reset rather than closed.
-        }
-        catch (OperationCanceledException)
-        {
-            return null;
-        }
-
-        return heard.ToString();
-    }
 
     /// <summary>A presence line whose hello has been welcomed.</summary>
     private static async Task<ClientWebSocket> Greeted(SocketServer server, string token)
@@ -424,7 +382,7 @@ public sealed class ConnectionTests
     }
 
     /// <summary>What the server sends on a WebSocket before it closes it, or null if it does not close it in time.</summary>
-    private static async Task<string?> ReadToClose(ClientWebSocket socket)
+    private static async Task<string?> ReadLineToClose(ClientWebSocket socket)
     {
         var (buffer, heard) = (new byte[4096], new StringBuilder());
         using var patience = new CancellationTokenSource(Patience);
