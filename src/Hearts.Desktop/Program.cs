@@ -81,7 +81,7 @@ internal static class Program
         var targets = desktop.TargetsFile.Length > 0 ? new TargetsFile(desktop.TargetsFile, device.Scene) : null;
         while (!platform.IsQuitting)
         {
-            targets?.Update(window.Viewport);
+            targets?.Update(window.Viewport, loop.Taken);
             loop.AwaitNextFrame();
             loop.RunFrame();
         }

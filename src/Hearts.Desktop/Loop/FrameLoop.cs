@@ -43,6 +43,9 @@ internal sealed class FrameLoop(GameWindow window, Device device, TimeProvider c
     private long allocatedWhenCollected;
     private bool isAtRest;
 
+    /// <summary>The clicks and key presses delivered so far, each of them to the frame that followed it.</summary>
+    public (int Clicks, int Keys) Taken => (input.Clicks, input.Keys);
+
     private TimeSpan UntilNextFrame =>
         (sinceActivity.Elapsed < BusyAfterActivity ? BusyInterval : IdleInterval) - sinceFrame.Elapsed;
 

@@ -10,6 +10,12 @@ namespace Hearts.Desktop;
 /// <summary>Hands the window's events to the device.</summary>
 internal sealed class InputPump(GameWindow window, Device device)
 {
+    /// <summary>How many presses of the left button have been let go so far.</summary>
+    public int Clicks { get; private set; }
+
+    /// <summary>How many keys have been pressed so far.</summary>
+    public int Keys { get; private set; }
+
     /// <returns>Whether the event may have pressed a control, which the game should see before the next one.</returns>
     public bool Deliver(in SDL_Event input)
     {
@@ -25,6 +31,7 @@ internal sealed class InputPump(GameWindow window, Device device)
             case SDL_EVENT_MOUSE_BUTTON_UP when input.button.Button == SDLButton.SDL_BUTTON_LEFT:
                 MovePointer(input.button.x, input.button.y);
                 device.Pointer.Release();
+                Clicks++;
                 return true;
             case SDL_EVENT_MOUSE_WHEEL:
                 device.Pointer.Wheel(input.wheel.y);
@@ -32,7 +39,13 @@ internal sealed class InputPump(GameWindow window, Device device)
             case SDL_EVENT_WINDOW_MOUSE_LEAVE:
                 device.Pointer.Leave();
                 break;
-            case SDL_EVENT_KEY_DOWN when Translate(input.key) is { } key:
+            case SDL_EVENT_KEY_DOWN:
+                Keys++;
+                if (Translate(input.key) is not { } key)
+                {
+                    break;
+                }
+
                 device.Keyboard.Press(key);
                 return key is Key.Escape or Key.Enter;
             case SDL_EVENT_TEXT_INPUT:

@@ -7,21 +7,26 @@ namespace Hearts.Desktop;
 /// <summary>
 /// Lets a script aim a real pointer by name. The file has a line "x y name left top right bottom", in window pixels,
 /// for each named widget that the pointer can reach: the point to aim at, and the rectangle that the widget covers.
+/// Its first lines, "clicks N" and "keys N", count the clicks and the key presses that the game has taken in, so that a
+/// script can tell when the game has seen its input: the file is written after the frame that input reaches, and so
+/// already shows what it did. A script that clicked again before that would press whatever the first click uncovered.
 /// </summary>
 internal sealed class TargetsFile(string path, SceneTree scene)
 {
     private string? written;
-    private (long Changes, Viewport Viewport)? listed;
+    private (long Changes, Viewport Viewport, (int Clicks, int Keys) Taken)? listed;
 
-    /// <summary>Lists the targets again, if the scene or the window has changed since they were last listed.</summary>
-    public void Update(Viewport viewport)
+    /// <summary>
+    /// Lists the targets again, if the scene or the window has changed, or input has come, since they were last listed.
+    /// </summary>
+    public void Update(Viewport viewport, (int Clicks, int Keys) taken)
     {
-        if (listed == (scene.Changes, viewport))
+        if (listed == (scene.Changes, viewport, taken))
         {
             return;
         }
 
-        var targets = string.Concat(
+        var targets = $"clicks {taken.Clicks.ToText()}\nkeys {taken.Keys.ToText()}\n" + string.Concat(
             from node in scene.Root.Subtree()
             where node is { IsActiveInScene: true, BlocksPointer: true, Name.Length: > 0 }
             let point = scene.Aim(node)
@@ -29,7 +34,7 @@ internal sealed class TargetsFile(string path, SceneTree scene)
             select Line(viewport.ToWindow(point.Value), node.Name, Cover(node, viewport)));
 
         // Aiming brings the layout up to date, which may count as a change, so the count is taken afterwards.
-        listed = (scene.Changes, viewport);
+        listed = (scene.Changes, viewport, taken);
         if (targets != written)
         {
             File.WriteAllText($"{path}.new", written = targets);
