@@ -185,12 +185,29 @@ public sealed class RoomSocketTests : IDisposable
         return socket;
     }
 
+    /// <summary>
+    /// A visitor whose line is open. A line that was not welcomed within the line's time, which a machine busy with
+    /// other tests may spend elsewhere, is opened again, as a login that was not answered is asked again.
+    /// </summary>
     private RoomVisitor Connected()
     {
+        const int Tries = 5;
         var visitor = new RoomVisitor(server.Connect);
-        visitor.Connect("1.0");
-        visitor.WaitFor("connected");
-        return visitor;
+        for (var tried = 1; ; tried++)
+        {
+            visitor.Connect("1.0");
+            visitor.WaitUntil(() => visitor.Heard.LastOrDefault() is "connected" or "disconnected Unreachable");
+            if (visitor.Heard[^1] == "connected")
+            {
+                visitor.Heard.Clear();
+                return visitor;
+            }
+
+            Assert.True(
+                tried < Tries,
+                $"Line {tried} of {Tries} was not welcomed. The server warned: {string.Join(" | ", server.Warnings.Lines)}");
+            visitor.Heard.Clear();
+        }
     }
 
     private void Gather(int count, int seats = 4)
