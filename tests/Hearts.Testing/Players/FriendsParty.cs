@@ -86,13 +86,29 @@ public sealed class FriendsParty : IDisposable
         device.WaitUntil(() => device.Core.hasOnlineFriendsListInfo);
     }
 
-    /// <summary>Types a friend's id into the friends panel, from the menu or from a room.</summary>
+    /// <summary>
+    /// Types a friend's id into the friends panel, from the menu or from a room. On a busy machine the call can go
+    /// unanswered within the client's patience, as the list's can, so the person does what the notice then asks: tries
+    /// again, a few times.
+    /// </summary>
     public static void Befriend(TestDevice device, TestDevice friend)
     {
+        const int Tries = 4;
         var id = friend.Id();
         device.Click(device.Core.isInFriendsRoom ? "Room.Invite" : "Menu.Friends");
-        device.Type("Friends.Id", id);
-        device.Click("Friends.Add");
+        for (var tried = 1; ; tried++)
+        {
+            device.Type("Friends.Id", id);
+            device.Click("Friends.Add");
+            device.WaitUntil(() => device.IsOpen("FriendsUpdated") || device.IsOpen("FriendsFailed"), 20);
+            if (device.IsOpen("FriendsUpdated") || tried == Tries)
+            {
+                break;
+            }
+
+            device.Click("FriendsFailed.Ok");
+        }
+
         device.Click("FriendsUpdated.Ok");
         device.Click("Friends.Close");
     }
