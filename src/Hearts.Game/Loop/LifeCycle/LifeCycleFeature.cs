@@ -22,9 +22,24 @@ public static class Reachability
     /// </summary>
     public static bool RequireInternet(this CoreContext core, Action whenUp)
     {
-        if (!core.isInternetAvailable && !core.AwaitFirstCheck(whenUp))
+        if (!core.IsServerUp() && !core.AwaitFirstCheck(whenUp))
         {
             core.isNoInternet = true;
+        }
+
+        return core.isInternetAvailable;
+    }
+
+    /// <summary>
+    /// Whether the check that ended last found the server up. The world holds the answer as it was copied at the start
+    /// of the frame, and a check can end later in that frame: a click, which comes between frames, must not be told
+    /// that the server can't be reached when it has just answered.
+    /// </summary>
+    public static bool IsServerUp(this CoreContext core)
+    {
+        if (!core.isInternetAvailable && AppLifeCycleService.instance.isInternetConnected)
+        {
+            core.isInternetAvailable = true;
         }
 
         return core.isInternetAvailable;

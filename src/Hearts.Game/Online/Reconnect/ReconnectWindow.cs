@@ -44,7 +44,7 @@ public sealed class CreateAttemptingToReconnectWithAttemptingToReconnectClickedS
 
     protected override void Execute(List<CoreEntity> clicks)
     {
-        if (core.isInternetAvailable)
+        if (core.IsServerUp())
         {
             core.isAttemptingReconnect = true;
             return;

@@ -196,7 +196,7 @@ public class MyCustomPanel : Node
     /// </summary>
     public void OpenPanelAfterInternetCheck()
     {
-        if (core.isInternetAvailable)
+        if (core.IsServerUp())
         {
             OpenPanel();
         }

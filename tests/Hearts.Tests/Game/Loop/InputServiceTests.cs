@@ -26,6 +26,24 @@ public sealed class InputServiceTests
         Assert.Equal(!isOnline, game.Core.isNoInternet);
     }
 
+    /// <summary>
+    /// A click comes between frames, and the first check may end after the frame has copied the last answer into the
+    /// world: the server has answered by then, and the click must not be told otherwise.
+    /// </summary>
+    [Fact]
+    public void A_click_just_after_the_first_check_ends_finds_the_server_up()
+    {
+        using var game = new TestDevice();
+        var pings = game.Get<AppLifeCycleService>();
+        game.WaitUntil(() => pings.HasChecked, 12);
+        Assert.True(pings.isInternetConnected);
+
+        game.Get<InputService>().OnOnlineMatchClickedAction("Friends");
+
+        Assert.False(game.Core.isNoInternet);
+        Assert.Equal(OnlineRoomMode.FriendsRoom, game.Core.roomMode.Mode);
+    }
+
     [Fact]
     public void A_guarded_control_does_nothing_when_its_condition_fails()
     {
